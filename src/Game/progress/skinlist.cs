@@ -1,0 +1,16 @@
+#pragma warning disable CS8981 // the saved class names are part of the file format
+
+namespace Brambleton.Game.Progress;
+
+/// <summary>Which of the 16 skins are owned, as it stands in "/datos.dat" (third stream).</summary>
+[Serializable]
+public sealed class skinlist
+{
+    // Null only when a file holds a null-object record here; the game never writes one.
+    public int[]? skinarray = new int[16];
+
+    public skinlist(int[]? skinarray)
+    {
+        this.skinarray = skinarray;
+    }
+}

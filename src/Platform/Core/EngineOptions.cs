@@ -1,0 +1,15 @@
+namespace Brambleton.Platform;
+
+/// <summary>What a host gives the engine: the seed, the folders, the devices.</summary>
+public sealed class EngineOptions
+{
+    public int seed = Environment.TickCount;
+    public AppPaths? paths;
+    public PlatformId platform = PlatformInfo.Current;
+    public IInputBackend? input;
+    public IAudioBackend? audio;
+    public int screenWidth = 1280;
+    public int screenHeight = 720;
+    /// <summary>Layer names by number; the game adds its own ("EnemyLayer").</summary>
+    public IReadOnlyDictionary<int, string>? layers;
+}

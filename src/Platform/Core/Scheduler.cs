@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Brambleton.Platform;
+
+/// <summary>Waits for this many scaled seconds inside a timed sequence.</summary>
+public sealed class WaitForSeconds
+{
+    public readonly float seconds;
+    public WaitForSeconds(float seconds) => this.seconds = seconds;
+}
+
+/// <summary>Waits for real (unscaled) seconds; runs on while the time scale is 0.</summary>
+public sealed class WaitForSecondsRealtime
+{
+    public readonly float seconds;
+    public WaitForSecondsRealtime(float seconds) => this.seconds = seconds;
+}
+
+/// <summary>A running timed sequence.</summary>
+public sealed class Coroutine
+{
+    internal readonly Component owner;
+    internal readonly Stack<IEnumerator> stack = new();
+    internal double resumeAt;          // scaled time
+    internal double resumeAtReal = -1; // unscaled time, when waiting in real seconds
+    internal long resumeFrame;
+    internal Coroutine? waitingFor;
+    internal bool done;
+
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Push(routine);
+    }
+
+    public bool isDone => done;
+}
+
+/// <summary>Delayed calls by name and timed sequences. Everything here dies with its component.</summary>
+public sealed class Scheduler
+{
+    private sealed class PendingInvoke
+    {
+        public Component owner = null!;
+        public string method = "";
+        public double due;
+        public float repeat;
+        public long seq;
+        public bool cancelled;
+    }
+
+    private readonly Engine engine;
+    private readonly List<PendingInvoke> invokes = new();
+    private readonly List<Coroutine> routines = new();
+    private long seq;
+
+    internal Scheduler(Engine engine) => this.engine = engine;
+
+    internal int PendingCount => invokes.Count + routines.Count;
+
+    internal void AddInvoke(Component owner, string method, float delay, float repeat)
+    {
+        if (owner.destroyed) return;
+        invokes.Add(new PendingInvoke { owner = owner, method = method, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ });
+    }
+
+    internal void CancelInvokes(Component owner, string? method)
+    {
+        foreach (var p in invokes)
+            if (ReferenceEquals(p.owner, owner) && (method is null || p.method == method)) p.cancelled = true;
+    }
+
+    internal bool IsInvoking(Component owner, string? method)
+    {
+        foreach (var p in invokes)
+            if (!p.cancelled && ReferenceEquals(p.owner, owner) && (method is null || p.method == method)) return true;
+        return false;
+    }
+
+    internal Coroutine StartCoroutine(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (owner.destroyed || !owner.entity.activeInHierarchy) { co.done = true; return co; }
+        // Runs at once up to its first wait, as callers expect.
+        Advance(co);
+        if (!co.done) routines.Add(co);
+        return co;
+    }
+
+    internal void StopCoroutine(Coroutine co) => co.done = true;
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var co in routines)
+            if (ReferenceEquals(co.owner, owner)) co.done = true;
+    }
+
+    /// <summary>Sequences stop when their entity is deactivated; delayed calls go on.</summary>
+    internal void StopAllOn(Entity e)
+    {
+        foreach (var co in routines)
+            if (ReferenceEquals(co.owner.entity, e)) co.done = true;
+    }
+
+    /// <summary>Runs due delayed calls (in due-time order) and resumes due sequences.</summary>
+    internal void RunDue()
+    {
+        double now = engine.Time.timeAsDouble;
+        if (invokes.Count > 0)
+        {
+            List<PendingInvoke>? due = null;
+            foreach (var p in invokes)
+                if (!p.cancelled && p.due <= now + 1e-9) (due ??= new()).Add(p);
+            if (due is not null)
+            {
+                due.Sort((a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
+                foreach (var p in due)
+                {
+                    if (p.cancelled) continue;
+                    if (p.owner.destroyed) { p.cancelled = true; continue; }
+                    if (p.repeat > 0) p.due += p.repeat; else p.cancelled = true;
+                    CallByName(p.owner, p.method);
+                }
+            }
+            invokes.RemoveAll(p => p.cancelled || p.owner.destroyed);
+        }
+
+        if (routines.Count > 0)
+        {
+            // Index loop: sequences may start others while they run.
+            int count = routines.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var co = routines[i];
+                if (co.done || co.owner.destroyed) { co.done = true; continue; }
+                if (!IsReady(co, now)) continue;
+                Advance(co);
+            }
+            routines.RemoveAll(c => c.done);
+        }
+    }
+
+    private bool IsReady(Coroutine co, double now)
+    {
+        if (co.waitingFor is not null) return co.waitingFor.done;
+        if (co.resumeAtReal >= 0) return engine.Time.realtimeSinceStartup >= co.resumeAtReal - 1e-9;
+        return co.resumeAt <= now + 1e-9 && engine.Time.frameCount >= co.resumeFrame;
+    }
+
+    private void Advance(Coroutine co)
+    {
+        co.waitingFor = null;
+        co.resumeAtReal = -1;
+        while (co.stack.Count > 0)
+        {
+            var top = co.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                engine.Log.ComponentError(co.owner, "coroutine " + top.GetType().Name, ex);
+                co.done = true;
+                return;
+            }
+            if (!moved) { co.stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case null:
+                    co.resumeAt = engine.Time.timeAsDouble;
+                    co.resumeFrame = engine.Time.frameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    co.resumeAt = engine.Time.timeAsDouble + Math.Max(0f, w.seconds);
+                    co.resumeFrame = engine.Time.frameCount + 1;
+                    return;
+                case WaitForSecondsRealtime r:
+                    co.resumeAtReal = engine.Time.realtimeSinceStartup + Math.Max(0f, r.seconds);
+                    return;
+                case Coroutine other:
+                    if (other.done) continue;
+                    co.waitingFor = other;
+                    return;
+                case IEnumerator nested:
+                    co.stack.Push(nested);
+                    continue;
+                default:
+                    co.resumeAt = engine.Time.timeAsDouble;
+                    co.resumeFrame = engine.Time.frameCount + 1;
+                    return;
+            }
+        }
+        co.done = true;
+    }
+
+    /// <summary>Calls a parameterless method by name, logging a missing name once.</summary>
+    internal void CallByName(Component owner, string method)
+    {
+        var m = MethodCache.Find(owner.GetType(), method, 0);
+        if (m is null)
+        {
+            engine.Log.Warning($"delayed call '{method}' has no receiver on {owner.GetType().Name} ({owner.entity.name})");
+            return;
+        }
+        Invoke(owner, m, null, method);
+    }
+
+    internal void Invoke(Component owner, MethodInfo m, object?[]? args, string what)
+    {
+        try
+        {
+            m.Invoke(owner, args);
+        }
+        catch (TargetInvocationException tie) when (tie.InnerException is not null)
+        {
+            engine.Log.ComponentError(owner, what, tie.InnerException);
+        }
+        catch (Exception ex)
+        {
+            engine.Log.ComponentError(owner, what, ex);
+        }
+    }
+
+    internal void Forget(Component c)
+    {
+        foreach (var p in invokes)
+            if (ReferenceEquals(p.owner, c)) p.cancelled = true;
+        foreach (var co in routines)
+            if (ReferenceEquals(co.owner, c)) co.done = true;
+    }
+
+    internal void Clear()
+    {
+        invokes.Clear();
+        routines.Clear();
+    }
+}
