@@ -9,7 +9,7 @@ public abstract class EngineObject
 {
     private static long nextId;
 
-    internal long id = Interlocked.Increment(ref nextId);
+    internal long instanceId = Interlocked.Increment(ref nextId);
     internal bool destroyed;
 
     /// <summary>True once the object has been removed at the end of a frame.</summary>
@@ -27,7 +27,7 @@ public abstract class EngineObject
 
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && destroyed;
 
-    public override int GetHashCode() => id.GetHashCode();
+    public override int GetHashCode() => instanceId.GetHashCode();
 
     /// <summary>True when the reference holds a living object.</summary>
     public static bool Alive(EngineObject? o) => o is not null && !o.destroyed;

@@ -11,4 +11,7 @@ public sealed class EventSystem
     internal void Process() { _ = engine; }
     internal void Draw(IRenderBackend backend) { _ = backend; }
     public bool IsPointerOverGameObject() => false;
+
+    /// <summary>Centre of a UI element in screen pixels (origin bottom left), or null if it is not on screen.</summary>
+    public System.Numerics.Vector2? ScreenCenterOf(Entity e) { _ = e; return null; }
 }

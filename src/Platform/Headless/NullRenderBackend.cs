@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Brambleton.Platform;
+
+/// <summary>A backend that draws nothing but counts, so headless runs still exercise the draw path.</summary>
+public sealed class NullRenderBackend : IRenderBackend
+{
+    private readonly ApproximateTextMeasure measure = new();
+
+    public NullRenderBackend(int width = 1280, int height = 720)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; set; }
+    public int Height { get; set; }
+    public int triangles { get; private set; }
+    public int texts { get; private set; }
+    public readonly List<string> textsDrawn = new();
+    public bool recordTexts;
+
+    public void BeginFrame(Color clear)
+    {
+        triangles = 0;
+        texts = 0;
+        textsDrawn.Clear();
+    }
+
+    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices) => triangles += vertices.Length / 3;
+
+    public void DrawText(string text, Vector2 topLeft, float sizePx, Color color)
+    {
+        texts++;
+        if (recordTexts) textsDrawn.Add(text);
+    }
+
+    public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, Color color, float thickness) { }
+    public void SetClip(RectF? rect) { }
+    public void EndFrame() { }
+    public Vector2 MeasureText(string text, float sizePx) => measure.MeasureText(text, sizePx);
+}

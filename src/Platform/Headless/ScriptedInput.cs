@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Brambleton.Platform;
+
+/// <summary>Input set by a script: what <see cref="state"/> holds is what the next frame samples.</summary>
+public sealed class ScriptedInput : IInputBackend
+{
+    public readonly InputFrame state = new();
+
+    public void Sample(InputFrame frame)
+    {
+        frame.CopyFrom(state);
+        state.typed = ""; // typed characters arrive once
+    }
+
+    public void MoveTo(Vector2 pixels) => state.pointer = pixels;
+}
