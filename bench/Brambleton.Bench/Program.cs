@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brambleton.Platform;
+
+// The frame loop under load: 500 sprites and 200 falling bodies on a floor, drawn through the
+// counting backend. Prints milliseconds per frame and managed bytes allocated per frame.
+const int Sprites = 500, Bodies = 200, Warmup = 300, Measured = 1200;
+
+var texture = new Texture2D(32, 32);
+Array.Fill(texture.Pixels, (byte)255);
+var sprite = new Sprite(texture, pixelsPerUnit: 64);
+
+var catalog = new SceneCatalog();
+catalog.Add("bench", 0, e =>
+{
+    var cam = e.CreateEntity("cam");
+    cam.tag = "MainCamera";
+    cam.AddComponent<Camera>().orthographicSize = 12;
+    var floor = e.CreateEntity("floor");
+    floor.transform.position = new Vector3(0, -11, 0);
+    floor.AddComponent<BoxCollider2D>().size = new Vector2(60, 1);
+    for (int i = 0; i < Sprites; i++)
+    {
+        var s = e.CreateEntity("sprite" + i);
+        s.transform.position = new Vector3(i % 40 - 20, i / 40 - 6, 0);
+        s.AddComponent<SpriteRenderer>().sprite = sprite;
+    }
+    for (int i = 0; i < Bodies; i++)
+    {
+        var b = e.CreateEntity("body" + i);
+        b.transform.position = new Vector3(i % 20 - 10, 2 + i / 20 * 1.2f, 0);
+        b.AddComponent<Rigidbody2D>();
+        b.AddComponent<CircleCollider2D>().radius = 0.4f;
+        b.AddComponent<SpriteRenderer>().sprite = sprite;
+    }
+});
+
+var host = new HeadlessHost(catalog, seed: 1) { draw = true };
+host.LoadScene("bench");
+host.Step(Warmup);
+
+var times = new double[Measured];
+long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+var sw = new Stopwatch();
+for (int i = 0; i < Measured; i++)
+{
+    sw.Restart();
+    host.Step();
+    times[i] = sw.Elapsed.TotalMilliseconds;
+}
+long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+Array.Sort(times);
+Console.WriteLine($"{Sprites} sprites, {Bodies} bodies, {Measured} frames");
+Console.WriteLine($"ms/frame: mean {times.Average():F3}, median {times[Measured / 2]:F3}, p99 {times[(int)(Measured * 0.99)]:F3}, max {times[^1]:F3}");
+Console.WriteLine($"managed bytes allocated per frame: {alloc / (double)Measured:F0}");
+Console.WriteLine($"component errors: {host.Errors.Count}");
