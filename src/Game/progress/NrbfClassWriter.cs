@@ -29,8 +29,8 @@ internal sealed class NrbfClassWriter
     private const byte PrimitiveBoolean = 1;
     private const byte PrimitiveInt32 = 8;
 
-    // The serializer numbers the root object 1 and the library 2; every other object (string,
-    // array) takes the next number when it is first met, in member order.
+    // The serializer numbers the root object 1 and the library 2; strings and arrays follow
+    // (see ObjectIds).
     private const int RootId = 1;
     private const int LibraryId = 2;
 
@@ -118,11 +118,8 @@ internal sealed class NrbfClassWriter
         }
         w.Write(LibraryId);
 
-        // Objects are told apart by identity, as the serializer does: the very same string
-        // written twice becomes a reference, two equal strings are written twice.
-        var ids = new List<(object Obj, int Id)>();
+        var ids = new ObjectIds();
         var pendingArrays = new List<(int[] Array, int Id)>();
-        int nextId = LibraryId + 1;
 
         foreach (var m in _members)
         {
@@ -139,18 +136,16 @@ internal sealed class NrbfClassWriter
                     {
                         w.Write(ObjectNull);
                     }
-                    else if (TryFind(ids, m.Text, out int seen))
+                    else if (ids.Get(m.Text, out int id))
                     {
-                        w.Write(MemberReference);
-                        w.Write(seen);
-                    }
-                    else
-                    {
-                        int id = nextId++;
-                        ids.Add((m.Text, id));
                         w.Write(BinaryObjectString);
                         w.Write(id);
                         w.Write(m.Text);
+                    }
+                    else
+                    {
+                        w.Write(MemberReference);
+                        w.Write(id);
                     }
                     break;
                 case Kind.Int32Array:
@@ -160,10 +155,8 @@ internal sealed class NrbfClassWriter
                     }
                     else
                     {
-                        if (!TryFind(ids, m.Array, out int id))
+                        if (ids.Get(m.Array, out int id))
                         {
-                            id = nextId++;
-                            ids.Add((m.Array, id));
                             pendingArrays.Add((m.Array, id));
                         }
                         w.Write(MemberReference);
@@ -189,17 +182,47 @@ internal sealed class NrbfClassWriter
         w.Write(MessageEnd);
     }
 
-    private static bool TryFind(List<(object Obj, int Id)> ids, object obj, out int id)
+    /// <summary>
+    /// Object numbering as the standard serializer does it. Objects are told apart by identity
+    /// (the very same string twice is a reference, two equal strings are two objects). Every
+    /// lookup takes the next number, except a lookup of the same object as the one just before;
+    /// a new object gets the number its lookup took, so a reference back to an older object
+    /// leaves a gap in the numbers.
+    /// </summary>
+    private sealed class ObjectIds
     {
-        foreach (var (o, i) in ids)
+        private readonly List<(object Obj, int Id)> _known = new();
+        private object? _previous;
+        private int _previousId;
+        private int _counter = LibraryId;
+
+        /// <returns>Whether the object is new in this stream.</returns>
+        public bool Get(object obj, out int id)
         {
-            if (ReferenceEquals(o, obj))
+            if (ReferenceEquals(obj, _previous))
             {
-                id = i;
-                return true;
+                id = _previousId;
+                return false;
             }
+            _counter++;
+            bool isNew = true;
+            id = _counter;
+            foreach (var (o, i) in _known)
+            {
+                if (ReferenceEquals(o, obj))
+                {
+                    id = i;
+                    isNew = false;
+                    break;
+                }
+            }
+            if (isNew)
+            {
+                _known.Add((obj, id));
+            }
+            _previous = obj;
+            _previousId = id;
+            return isNew;
         }
-        id = 0;
-        return false;
     }
 }

@@ -25,14 +25,21 @@ public class SaveFormatTests
         Assert.Equal(reference, ours);
     }
 
-    [Fact]
-    public void Shared_and_missing_strings_and_a_long_skin_array_match_the_standard_serializer()
+    // Each letter is one string object, '-' a missing name: the very same object twice is a
+    // reference, and the serializer's object numbering leaves gaps after some references.
+    [Theory]
+    [InlineData("abac")]
+    [InlineData("aabc")]
+    [InlineData("abca")]
+    [InlineData("abab")]
+    [InlineData("a-ba")]
+    [InlineData("-a-a")]
+    [InlineData("aaaa")]
+    public void Shared_and_missing_names_match_the_standard_serializer(string pattern)
     {
-        // The very same string object twice becomes a member reference; equal but distinct
-        // strings are written twice; a missing name is a null record.
-        string shared = "Pérez";
-        string copy = new string(shared.AsSpan());
-        var names = new nombresguardado(shared, copy, null, shared);
+        var objects = new Dictionary<char, string>();
+        string? Pick(char c) => c == '-' ? null : objects.TryGetValue(c, out var s) ? s : objects[c] = new string(c, 3);
+        var names = new nombresguardado(Pick(pattern[0]), Pick(pattern[1]), Pick(pattern[2]), Pick(pattern[3]));
         var objt = SaveFixtures.Sample().objt;
         var skins = new skinlist(Enumerable.Range(0, 200).ToArray());
 
@@ -131,5 +138,13 @@ public class SaveFormatTests
     {
         var e = Assert.Throws<SaveFormatException>(() => SaveFormat.DecodeProgress(file));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void The_game_never_references_the_old_binary_serializer()
+    {
+        var references = typeof(SAveManager).Assembly.GetReferencedAssemblies().Select(a => a.Name);
+
+        Assert.DoesNotContain("System.Runtime.Serialization.Formatters", references);
     }
 }
