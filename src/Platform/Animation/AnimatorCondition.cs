@@ -1,0 +1,20 @@
+namespace Brambleton.Platform;
+
+/// <summary>One test of a transition: parameter, mode and the number it compares with.</summary>
+public sealed class AnimatorCondition
+{
+    public string parameter = "";
+    public AnimatorConditionMode mode;
+    public float threshold;
+
+    public AnimatorCondition() { }
+
+    public AnimatorCondition(string parameter, AnimatorConditionMode mode, float threshold = 0f)
+    {
+        this.parameter = parameter;
+        this.mode = mode;
+        this.threshold = threshold;
+    }
+
+    public override string ToString() => $"{parameter} {mode} {threshold}";
+}
