@@ -1,0 +1,159 @@
+using Brambleton.Game.Content;
+using Brambleton.Platform;
+using Raylib_cs;
+
+namespace Brambleton.Desktop;
+
+/// <summary>
+/// The game in a window: initialise (window, devices, engine), then each drawn frame run as many
+/// fixed 1/60 s game frames as real time asks and draw once, then close.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>Game frames one drawn frame may run to catch up after a stall; more time is dropped.</summary>
+    public const int MaxCatchUpFrames = 4;
+
+    private readonly DesktopOptions options;
+    private readonly AppPaths paths;
+    private readonly SceneCatalog catalog;
+    private readonly HostLog log;
+
+    public DesktopHost(DesktopOptions options, AppPaths paths, SceneCatalog catalog, HostLog log)
+    {
+        this.options = options;
+        this.paths = paths;
+        this.catalog = catalog;
+        this.log = log;
+    }
+
+    /// <returns>The exit status: 0, or 1 when the game could not run or a screenshot failed.</returns>
+    public int Run()
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            log.Error(why);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.width, options.height, "Brambleton");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("could not open a window (this needs a desktop with OpenGL 3.3)");
+            return 1;
+        }
+        RaylibAudioBackend? audio = null;
+        RaylibRenderBackend? render = null;
+        try
+        {
+            // Escape is the game's back key, not a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(hz is >= 30 and <= 500 ? hz : 60);
+
+            if (!options.noSound) audio = RaylibAudioBackend.TryOpen(log.Warning);
+            render = new RaylibRenderBackend(GameFonts.LoadMainFont(), GameFonts.Codepoints(), log.Warning);
+            var input = new RaylibInputBackend();
+            int seed = options.seed ?? Environment.TickCount;
+            // The seed in the log lets a surprising run be replayed with --seed.
+            log.Info($"seed {seed}, data folder {paths.DataDir}");
+            var engine = new Engine(catalog, new EngineOptions
+            {
+                seed = seed,
+                paths = paths,
+                input = input,
+                audio = audio,
+                layers = GameLayers.Names,
+                screenWidth = render.Width,
+                screenHeight = render.Height,
+            });
+            engine.Log.AddSink(log.Write);
+            if (options.noSound) engine.Audio.muted = true;
+            engine.Screen.fullScreen = options.fullscreen ?? false;
+            SyncFullscreen(engine);
+            engine.LoadSceneNow(options.scene ?? GameCatalog.StartScene);
+            return Loop(engine, render, input);
+        }
+        finally
+        {
+            render?.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input)
+    {
+        // A screenshot or a frame count runs exactly one game frame per drawn frame, so the
+        // picture and the run are the same on every machine.
+        int? frameLimit = options.screenshot is not null ? options.frames ?? DesktopOptions.DefaultScreenshotFrames : options.frames;
+        bool lockstep = frameLimit is not null;
+        const double step = TimeState.FrameSeconds;
+        double last = Raylib.GetTime();
+        double owed = step; // the first drawn frame shows a stepped game
+        long framesRun = 0;
+
+        while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested)
+        {
+            input.Poll();
+            HostKeys(engine, input);
+            SyncFullscreen(engine);
+
+            if (lockstep)
+            {
+                engine.Frame();
+                framesRun++;
+            }
+            else
+            {
+                double now = Raylib.GetTime();
+                owed = Math.Min(owed + (now - last), MaxCatchUpFrames * step);
+                last = now;
+                while (owed >= step && !engine.Application.quitRequested)
+                {
+                    engine.Frame();
+                    owed -= step;
+                    framesRun++;
+                }
+            }
+
+            bool lastFrame = frameLimit is { } limit && framesRun >= limit;
+            if (lastFrame && options.screenshot is { } shot) render.CaptureNextFrame(shot);
+            engine.Rendering.Render(render);
+            if (lastFrame) break;
+        }
+
+        if (options.screenshot is { } path)
+        {
+            if (!render.captured)
+            {
+                log.Error($"screenshot not taken: the game ended before frame {frameLimit}");
+                return 1;
+            }
+            if (render.captureError is { } why)
+            {
+                log.Error($"screenshot {path} failed: {why}");
+                return 1;
+            }
+            log.Info($"screenshot saved: {Path.GetFullPath(path)} ({render.Width}x{render.Height}, frame {framesRun})");
+        }
+        return 0;
+    }
+
+    private static void HostKeys(Engine engine, RaylibInputBackend input)
+    {
+        bool alt = input.IsHeld(KeyboardKey.LeftAlt) || input.IsHeld(KeyboardKey.RightAlt);
+        if (input.WasPressed(KeyboardKey.F11) || alt && (input.WasPressed(KeyboardKey.Enter) || input.WasPressed(KeyboardKey.KpEnter)))
+            engine.Screen.fullScreen = !engine.Screen.fullScreen;
+        if (input.WasPressed(KeyboardKey.F3)) engine.Rendering.showColliders = !engine.Rendering.showColliders;
+    }
+
+    /// <summary>Makes the window follow <see cref="ScreenInfo.fullScreen"/>, which the keys and the game both set.</summary>
+    private static void SyncFullscreen(Engine engine)
+    {
+        // Borderless full screen keeps the desktop's video mode, so switching is quick and safe.
+        bool now = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (now != engine.Screen.fullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+}
