@@ -30,13 +30,19 @@ internal struct SynthRandom
 /// <summary>Two-pole state-variable filter (Chamberlin), with low, band and high outputs at once.</summary>
 internal struct Svf
 {
-    private float _low, _band;
+    private float _low, _band, _lastCutoff, _f;
     public float Low, Band, High;
 
     public void Process(float input, float cutoffHz, float q, int rate)
     {
-        // The Chamberlin form goes unstable above about a sixth of the rate; clamp well below.
-        float f = 2f * MathF.Sin(MathF.PI * Math.Clamp(cutoffHz, 10f, rate / 6.5f) / rate);
+        // Most filters hold their cutoff: only recompute the coefficient when it moves.
+        if (cutoffHz != _lastCutoff)
+        {
+            _lastCutoff = cutoffHz;
+            // The Chamberlin form goes unstable above about a sixth of the rate; clamp well below.
+            _f = 2f * MathF.Sin(MathF.PI * Math.Clamp(cutoffHz, 10f, rate / 6.5f) / rate);
+        }
+        float f = _f;
         float damp = 1f / Math.Max(q, 0.5f);
         _low += f * _band;
         float high = input - _low - damp * _band;
@@ -52,10 +58,14 @@ internal struct OnePole
 {
     private float _y;
 
-    public float Low(float input, float cutoffHz, int rate)
+    public float Low(float input, float cutoffHz, int rate) => Step(input, Coefficient(cutoffHz, rate));
+
+    /// <summary>Smoothing coefficient for a cutoff; compute once when the cutoff is fixed.</summary>
+    public static float Coefficient(float cutoffHz, int rate) => 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / rate);
+
+    public float Step(float input, float coefficient)
     {
-        float a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / rate);
-        _y += a * (input - _y);
+        _y += coefficient * (input - _y);
         return _y;
     }
 }
@@ -73,6 +83,38 @@ internal static class Dsp
     public static float Saw(float phase) => 2f * (phase - MathF.Floor(phase)) - 1f;
 
     public static float Square(float phase, float duty = 0.5f) => phase - MathF.Floor(phase) < duty ? 1f : -1f;
+
+    /// <summary>Correction that smooths a waveform's jump so it aliases far less at our low rate.</summary>
+    private static float PolyBlep(float t, float dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
+
+    /// <summary>Saw with its jump smoothed; <paramref name="dt"/> is the phase step per sample (Hz / rate).</summary>
+    public static float SawBl(float phase, float dt)
+    {
+        float p = phase - MathF.Floor(phase);
+        return 2f * p - 1f - PolyBlep(p, dt);
+    }
+
+    /// <summary>Pulse with both edges smoothed; <paramref name="dt"/> is the phase step per sample.</summary>
+    public static float SquareBl(float phase, float dt, float duty = 0.5f)
+    {
+        float p = phase - MathF.Floor(phase);
+        float q = p - duty;
+        q -= MathF.Floor(q);
+        return (p < duty ? 1f : -1f) + PolyBlep(p, dt) - PolyBlep(q, dt);
+    }
 
     public static float Triangle(float phase)
     {

@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Content.Sound;
+
+/// <summary>
+/// Every sound of the game: the synthesised effects and music, and the recorded pig voices.
+/// Load once at start-up (<see cref="Load"/>) and share; clips are immutable after loading.
+/// </summary>
+public sealed class SoundLibrary
+{
+    /// <summary>Prefix of the embedded voice files: "sound/voices/&lt;list&gt;/&lt;index&gt;.wav".</summary>
+    public const string VoiceResourcePrefix = "sound/voices/";
+
+    private readonly Dictionary<string, Task<AudioClip>> _clips;
+    private readonly Dictionary<string, IReadOnlyList<AudioClip>> _lists;
+    private readonly HashSet<string> _loops;
+
+    private SoundLibrary(Dictionary<string, Task<AudioClip>> clips, Dictionary<string, IReadOnlyList<AudioClip>> lists,
+        HashSet<string> loops, IReadOnlyList<string> errors, TimeSpan loadTime)
+    {
+        _clips = clips;
+        _lists = lists;
+        _loops = loops;
+        Errors = errors;
+        LoadTime = loadTime;
+    }
+
+    /// <summary>Names of all single clips, sorted.</summary>
+    public IReadOnlyList<string> Names => [.. _clips.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>Names of the voice lists (<see cref="SoundNames.VoicesPlayerEnglish"/> and the others), sorted.</summary>
+    public IReadOnlyList<string> ListNames => [.. _lists.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>Problems met while loading (a voice file that could not be read, say). Empty when all is well.</summary>
+    public IReadOnlyList<string> Errors { get; }
+
+    /// <summary>Wall time that <see cref="Load"/> took (synthesis may still be running then).</summary>
+    public TimeSpan LoadTime { get; }
+
+    /// <summary>Completes when every synthesised clip is ready.</summary>
+    public Task WhenReady => Task.WhenAll(_clips.Values);
+
+    public AudioClip Get(string name) =>
+        TryGet(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named '{name}'");
+
+    public bool TryGet(string name, [MaybeNullWhen(false)] out AudioClip clip)
+    {
+        if (_clips.TryGetValue(name, out var pending))
+        {
+            clip = pending.GetAwaiter().GetResult();
+            return true;
+        }
+        clip = null;
+        return false;
+    }
+
+    /// <summary>A voice list by name, in line order; empty when the list is unknown.</summary>
+    public IReadOnlyList<AudioClip> GetList(string name) => _lists.TryGetValue(name, out var list) ? list : [];
+
+    /// <summary>The clip is meant to be played with loop on (music, drum loop, hisses, snoring).</summary>
+    public bool IsLoop(string name) => _loops.Contains(name);
+
+    private sealed record Recipe(string Name, bool Loop, Func<float[]> Build);
+
+    /// <summary>Every synthesised clip. Seeds are fixed so the sounds are the same on every run.</summary>
+    private static IEnumerable<Recipe> Recipes() =>
+    [
+        new(SoundNames.MusicBattle1, true, () => Music.RenderLoop(Music.TrotterMarch)),
+        new(SoundNames.MusicBattle2, true, () => Music.RenderLoop(Music.MudPolka)),
+        new(SoundNames.MusicMenu, true, () => Music.RenderLoop(Music.AcornStroll)),
+        new(SoundNames.JingleVictory, false, () => Music.Victory(11)),
+        new(SoundNames.JingleDefeat, false, () => Music.Defeat(12)),
+        new(SoundNames.DrumLoop, true, () => Music.DrumLoop(13)),
+
+        new(SoundNames.ExplosionSmall, false, () => SoundEffects.Explosion(0.9f, 110f, 2500f, 0.6f, 21)),
+        new(SoundNames.ExplosionMedium, false, () => SoundEffects.Explosion(1.4f, 90f, 3200f, 1f, 22)),
+        new(SoundNames.ExplosionBig, false, () => SoundEffects.Explosion(2.2f, 70f, 3300f, 1.5f, 23)),
+        new(SoundNames.ExplosionMine, false, () => SoundEffects.Explosion(1.1f, 130f, 3400f, 2f, 24)),
+        new(SoundNames.Thunder, false, () => SoundEffects.Thunder(25)),
+
+        new(SoundNames.Throw, false, () => SoundEffects.Whoosh(0.35f, 350f, 2600f, 31)),
+        new(SoundNames.Whoosh, false, () => SoundEffects.Whoosh(0.8f, 250f, 1800f, 32)),
+        new(SoundNames.WindUpLoop, true, () => SoundEffects.WindUpLoop(33)),
+        new(SoundNames.MissileLaunch, false, () => SoundEffects.MissileLaunch(34)),
+
+        new(SoundNames.Hurt, false, () => SoundEffects.Squeal(560f, 41)),
+        new(SoundNames.HurtEnemy, false, () => SoundEffects.Squeal(400f, 42)),
+        new(SoundNames.Jump, false, SoundEffects.Jump),
+        new(SoundNames.Grunt1, false, () => SoundEffects.Grunt(150f, 0.2f, 43)),
+        new(SoundNames.Grunt2, false, () => SoundEffects.Grunt(125f, 0.26f, 44)),
+        new(SoundNames.Grunt3, false, () => SoundEffects.Grunt(175f, 0.16f, 45)),
+        new(SoundNames.Snore, true, () => SoundEffects.Snore(46)),
+        new(SoundNames.Fart, false, () => SoundEffects.BodyNoise(false, 47)),
+        new(SoundNames.Burp, false, () => SoundEffects.BodyNoise(true, 48)),
+        new(SoundNames.Cheer, false, () => SoundEffects.Cheer(49)),
+
+        new(SoundNames.Pop, false, () => SoundEffects.Pop(51)),
+        new(SoundNames.GasHiss, true, () => SoundEffects.GasHissLoop(52)),
+        new(SoundNames.FireLoop, true, () => SoundEffects.FireLoop(53)),
+        new(SoundNames.Sparkle, false, () => SoundEffects.Sparkle(54)),
+        new(SoundNames.CrateLand, false, () => SoundEffects.CrateLand(55)),
+        new(SoundNames.Pickup, false, SoundEffects.Pickup),
+        new(SoundNames.AcornHit, false, () => SoundEffects.Knock(850f, 56)),
+        new(SoundNames.WoodBreak, false, () => SoundEffects.Splinter(57)),
+
+        new(SoundNames.WarningBeeps, false, SoundEffects.WarningBeeps),
+        new(SoundNames.ButtonClick, false, () => SoundEffects.Click(61)),
+        new(SoundNames.Rev, false, () => SoundEffects.Rev(62)),
+        new(SoundNames.Crash1, false, () => SoundEffects.Crash(1f, 63)),
+        new(SoundNames.Crash2, false, () => SoundEffects.Crash(0.9f, 64)),
+        new(SoundNames.Crash3, false, () => SoundEffects.Crash(1.12f, 65)),
+        new(SoundNames.Crash4, false, () => SoundEffects.Crash(0.8f, 66)),
+        new(SoundNames.AmbientBirds, false, () => SoundEffects.Birds(67)),
+    ];
+
+    /// <summary>
+    /// Reads the voice files and starts synthesising every other clip in the
+    /// background, so start-up can go on with the art meanwhile; a clip asked for before it is
+    /// done waits for it, and <see cref="WhenReady"/> completes when all are. Voices come from the
+    /// files embedded in the game assembly, or from <paramref name="voiceDirectory"/> when given
+    /// (one sub-folder per list). Unreadable voice files are skipped and reported in <see cref="Errors"/>.
+    /// </summary>
+    public static SoundLibrary Load(string? voiceDirectory = null)
+    {
+        var watch = Stopwatch.StartNew();
+        var recipes = Recipes().ToArray();
+        // Heaviest first (the music), so the pool starts on them before the quick ones.
+        var rendering = recipes
+            .OrderByDescending(r => r.Loop && r.Name.StartsWith("music", StringComparison.Ordinal))
+            .ToDictionary(r => r.Name, r => Task.Run(() => new AudioClip(r.Name, r.Build(), 1, Dsp.Rate)), StringComparer.Ordinal);
+
+        var voiceFiles = voiceDirectory is null ? EmbeddedVoices() : DirectoryVoices(voiceDirectory);
+        var voices = new Dictionary<(string List, string File), AudioClip>();
+        var errors = new List<string>();
+        // The voices are a few megabytes of plain PCM: quicker to decode here than to queue
+        // behind the synthesis on the pool.
+        foreach (var v in voiceFiles)
+        {
+            string name = $"voice/{v.List}/{Path.GetFileNameWithoutExtension(v.File)}";
+            try
+            {
+                using var stream = v.Open();
+                voices[(v.List, v.File)] = WavReader.Read(name, stream);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                errors.Add(e is WavFormatException ? e.Message : $"{name}: {e.Message}");
+            }
+        }
+
+        var lists = voices
+            .GroupBy(v => v.Key.List, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => (IReadOnlyList<AudioClip>)g.OrderBy(v => v.Key.File, StringComparer.Ordinal).Select(v => v.Value).ToArray(),
+                StringComparer.Ordinal);
+        var loops = recipes.Where(r => r.Loop).Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
+        watch.Stop();
+        return new SoundLibrary(rendering, lists, loops, [.. errors], watch.Elapsed);
+    }
+
+    private static List<(string List, string File, Func<Stream> Open)> EmbeddedVoices()
+    {
+        var assembly = typeof(SoundLibrary).Assembly;
+        var found = new List<(string, string, Func<Stream>)>();
+        foreach (string resource in assembly.GetManifestResourceNames())
+        {
+            // Builds on Windows put back-slashes in the recursive part of the name.
+            string normal = resource.Replace('\\', '/');
+            if (!normal.StartsWith(VoiceResourcePrefix, StringComparison.Ordinal) || !normal.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) continue;
+            string[] parts = normal[VoiceResourcePrefix.Length..].Split('/');
+            if (parts.Length != 2) continue;
+            found.Add((parts[0], parts[1], () => OpenResource(assembly, resource)));
+        }
+        return found;
+    }
+
+    private static Stream OpenResource(Assembly assembly, string resource) =>
+        assembly.GetManifestResourceStream(resource) ?? throw new IOException($"resource '{resource}' vanished");
+
+    private static List<(string List, string File, Func<Stream> Open)> DirectoryVoices(string root)
+    {
+        var found = new List<(string, string, Func<Stream>)>();
+        if (!Directory.Exists(root)) return found;
+        foreach (string dir in Directory.GetDirectories(root))
+            foreach (string file in Directory.GetFiles(dir, "*.wav"))
+                found.Add((Path.GetFileName(dir), Path.GetFileName(file), () => File.OpenRead(file)));
+        return found;
+    }
+}
