@@ -111,7 +111,7 @@ public sealed class HeadlessHost
     /// <summary>Clicks the UI element with this entity name through the normal pointer path.</summary>
     public HeadlessHost Click(string uiName)
     {
-        var e = engine.FindByName(uiName) ?? throw new InvalidOperationException($"no entity named '{uiName}'");
+        var e = engine.EventSystem.FindUI(uiName) ?? engine.FindByName(uiName) ?? throw new InvalidOperationException($"no entity named '{uiName}'");
         var centre = engine.EventSystem.ScreenCenterOf(e) ?? throw new InvalidOperationException($"'{uiName}' is not a UI element on screen");
         return Tap(centre.X, centre.Y);
     }
