@@ -1,0 +1,123 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Brambleton.Platform;
+
+/// <summary>
+/// Turns a collider's local geometry into fixtures on its body. Points go through
+/// local → × lossy scale → rotate and move into the body's frame.
+/// </summary>
+internal sealed class ShapeBuilder
+{
+    // Aether's polygons hold at most this many corners.
+    private const int MaxCorners = 8;
+    private const float MinArea = 1e-6f;
+
+    private Collider2D collider = null!;
+    private Body body = null!;
+    private Vector2 origin;
+    private float cos = 1, sin;
+    private readonly List<Vector2> scratch = new();
+
+    /// <summary>Lossy scale of the collider's entity (x, y); signs mirror.</summary>
+    public Vector2 scale { get; private set; }
+
+    /// <summary>The larger absolute scale, which circles take.</summary>
+    public float radiusScale => MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+
+    public void Begin(Collider2D c, Body target, Vector2 relativePosition, float relativeAngle, Vector2 lossyScale)
+    {
+        collider = c;
+        body = target;
+        origin = relativePosition;
+        cos = MathF.Cos(relativeAngle);
+        sin = MathF.Sin(relativeAngle);
+        scale = lossyScale;
+    }
+
+    /// <summary>A point already scaled, into the body's frame.</summary>
+    private AVec ToBody(Vector2 scaled) => (origin + AetherMath.Rotate(scaled, cos, sin)).ToAether();
+
+    /// <summary>A circle; <paramref name="scaledCentre"/> and <paramref name="radius"/> are already scaled.</summary>
+    public void Circle(Vector2 scaledCentre, float radius)
+    {
+        if (!(radius > 1e-4f)) return;
+        var shape = new CircleShape(radius, collider.density) { Position = ToBody(scaledCentre) };
+        Add(shape);
+    }
+
+    /// <summary>A convex polygon of already scaled points, in either winding; more than eight corners are split.</summary>
+    public void ConvexPolygon(IReadOnlyList<Vector2> scaledPoints)
+    {
+        int n = scaledPoints.Count;
+        if (n < 3) return;
+        scratch.Clear();
+        for (int i = 0; i < n; i++) scratch.Add(scaledPoints[i]);
+        if (MathF.Abs(SignedArea(scratch)) < MinArea) return;
+        if (n <= MaxCorners)
+        {
+            AddPolygon(scratch, 0, n);
+            return;
+        }
+        // A fan of pieces sharing the first corner; each piece is still convex.
+        int start = 1;
+        while (start < n - 1)
+        {
+            int end = Math.Min(start + MaxCorners - 2, n - 1);
+            var piece = new Vertices(end - start + 2) { ToBody(scratch[0]) };
+            for (int i = start; i <= end; i++) piece.Add(ToBody(scratch[i]));
+            AddVertices(piece);
+            start = end;
+        }
+    }
+
+    /// <summary>An axis-aligned box in the collider's scaled space.</summary>
+    public void Box(Vector2 scaledCentre, Vector2 scaledSize)
+    {
+        var h = new Vector2(MathF.Abs(scaledSize.X), MathF.Abs(scaledSize.Y)) * 0.5f;
+        Span<Vector2> c = stackalloc Vector2[4];
+        c[0] = scaledCentre + new Vector2(-h.X, -h.Y);
+        c[1] = scaledCentre + new Vector2(h.X, -h.Y);
+        c[2] = scaledCentre + new Vector2(h.X, h.Y);
+        c[3] = scaledCentre + new Vector2(-h.X, h.Y);
+        scratch.Clear();
+        foreach (var p in c) scratch.Add(p);
+        if (MathF.Abs(SignedArea(scratch)) < MinArea) return;
+        AddPolygon(scratch, 0, 4);
+    }
+
+    private void AddPolygon(List<Vector2> pts, int from, int count)
+    {
+        var v = new Vertices(count);
+        for (int i = from; i < from + count; i++) v.Add(ToBody(pts[i]));
+        AddVertices(v);
+    }
+
+    private void AddVertices(Vertices v)
+    {
+        if (MathF.Abs(v.GetSignedArea()) < MinArea) return;
+        v.ForceCounterClockWise();
+        Add(new PolygonShape(v, collider.density));
+    }
+
+    private void Add(Shape shape)
+    {
+        var f = body.CreateFixture(shape);
+        f.Tag = collider;
+        f.IsSensor = collider.isTrigger;
+        f.Friction = collider.friction;
+        f.Restitution = collider.bounciness;
+        collider.fixtures.Add(f);
+    }
+
+    private static float SignedArea(List<Vector2> p)
+    {
+        float a = 0;
+        for (int i = 0, j = p.Count - 1; i < p.Count; j = i++) a += p[j].X * p[i].Y - p[i].X * p[j].Y;
+        return a * 0.5f;
+    }
+}
