@@ -57,7 +57,8 @@ public sealed class AudioSystem
             o.remaining -= realDt;
             if (o.remaining <= 0) oneShots.RemoveAt(i); else oneShots[i] = o;
         }
-        Safe(backend.Update);
+        try { backend.Update(); }
+        catch (Exception ex) { engine.Log.Warning($"sound device: {ex.Message}"); }
     }
 
     /// <summary>One-shot sounds still sounding.</summary>
