@@ -16,6 +16,12 @@ public sealed class HeadlessHost
     public List<string> log { get; } = new();
     /// <summary>Draw each frame through a counting backend (off by default: it costs time).</summary>
     public bool draw;
+    /// <summary>
+    /// A component error makes the next <see cref="Step"/> throw, so a test fails on any of them.
+    /// Turn off only where an error is the thing under test (or to count them, as --headless does).
+    /// </summary>
+    public bool throwOnComponentError = true;
+    private int errorsSeen;
 
     public HeadlessHost(SceneCatalog catalog, int seed = 1, AppPaths? paths = null,
         IReadOnlyDictionary<int, string>? layers = null, int width = 1280, int height = 720, Action<LogLevel, string>? logSink = null)
@@ -48,7 +54,17 @@ public sealed class HeadlessHost
     public HeadlessHost LoadScene(string nameOrIndex)
     {
         engine.LoadSceneNow(nameOrIndex);
+        CheckErrors();
         return this;
+    }
+
+    private void CheckErrors()
+    {
+        int count = engine.Log.componentErrorCount;
+        if (count == errorsSeen) return;
+        var fresh = Errors.Skip(errorsSeen).ToArray();
+        errorsSeen = count;
+        if (throwOnComponentError) throw new ComponentErrorException(fresh);
     }
 
     public HeadlessHost LoadScene(int buildIndex) => LoadScene(buildIndex.ToString());
@@ -59,6 +75,7 @@ public sealed class HeadlessHost
         {
             engine.Frame();
             if (draw) engine.Rendering.Render(renderer);
+            CheckErrors();
         }
         return this;
     }
@@ -137,4 +154,13 @@ public sealed class HeadlessHost
         var s = cam.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
+}
+
+/// <summary>A component logged an error during a headless frame.</summary>
+public sealed class ComponentErrorException : Exception
+{
+    public IReadOnlyList<string> errors { get; }
+
+    public ComponentErrorException(IReadOnlyList<string> errors)
+        : base("component error(s) in a headless frame:\n" + string.Join("\n", errors)) => this.errors = errors;
 }

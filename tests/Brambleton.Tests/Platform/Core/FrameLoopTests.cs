@@ -132,10 +132,19 @@ public class FrameLoopTests
             th = e.CreateEntity("bad pig").AddComponent<Thrower>();
             e.CreateEntity("good").AddComponent<Recorder>().journal = journal;
         });
+        host.throwOnComponentError = false;
         host.Step(3);
         Assert.Equal(3, th!.updates);
         Assert.Equal(3, journal.Count(j => j.StartsWith(".Update")));
         Assert.Equal(3, host.Errors.Count);
         Assert.Contains("bad pig / Thrower / Update", host.Errors[0]);
+    }
+
+    [Fact]
+    public void Headless_steps_fail_on_a_component_error_by_default()
+    {
+        var host = TestWorld.Host(e => e.CreateEntity("bad").AddComponent<Thrower>());
+        var ex = Assert.Throws<ComponentErrorException>(() => host.Step());
+        Assert.Contains("bad / Thrower / Update", Assert.Single(ex.errors));
     }
 }
