@@ -12,6 +12,8 @@ public static class GameCatalog
     {
         var c = new SceneCatalog();
         c.Add("TitleCard", 0, TitleCardScene.Build);
+        // Reached by name only: the art and sound gallery, a bench for looking at every asset.
+        c.Add("Gallery", -1, Art.GalleryScene.Build);
         return c;
     }
 }

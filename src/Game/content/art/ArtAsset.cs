@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Brambleton.Game.Content.Art;
+
+/// <summary>Which unit an asset is drawn in.</summary>
+public enum ArtSpace
+{
+    /// <summary>World units; rasterised at the library's pixels per unit.</summary>
+    World,
+    /// <summary>Reference pixels of the 1280×720 canvas; rasterised at the library's UI scale.</summary>
+    Ui,
+}
+
+/// <summary>
+/// One picture drawn by code. The draw call works in <see cref="Space"/> units with Skia's y axis
+/// pointing down and the sprite's pivot at the origin; <see cref="Bounds"/> must hold everything
+/// it draws (the result is cropped to its alpha, so generous bounds cost nothing but time).
+/// </summary>
+public sealed record ArtAsset(string Name, SKRect Bounds, Action<SKCanvas> Draw)
+{
+    public ArtSpace Space { get; init; } = ArtSpace.World;
+
+    /// <summary>A horizontally tiling texture: never cropped, wrap mode repeat.</summary>
+    public bool Tile { get; init; }
+
+    /// <summary>Assets of one group share one crop rectangle, so materials can swap their textures.</summary>
+    public string? CropGroup { get; init; }
+
+    /// <summary>Upper bound of texels per unit (per reference pixel for UI art); big soft pictures need no 4K detail.</summary>
+    public float MaxPixelsPerUnit { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Drawn the first time it is asked for rather than at load (big pictures only some scenes use).</summary>
+    public bool Lazy { get; init; }
+}

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Brambleton.Game.Content.Art;
+
+/// <summary>Every asset the library draws, gathered from the art files.</summary>
+public static class ArtCatalog
+{
+    static List<ArtAsset>? _all;
+    static readonly object Lock = new();
+
+    public static IReadOnlyList<ArtAsset> All()
+    {
+        lock (Lock)
+        {
+            if (_all is not null) return _all;
+            var list = new List<ArtAsset>();
+            list.AddRange(PigArt.Assets());
+            list.AddRange(ShotArt.Assets());
+            list.AddRange(KitArt.Assets());
+            list.AddRange(ParallaxArt.Assets());
+            list.AddRange(ControlArt.Assets());
+            return _all = list;
+        }
+    }
+
+    internal static ArtAsset World(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw) =>
+        new(name, new SKRect(left, top, right, bottom), draw);
+
+    internal static ArtAsset Ui(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw) =>
+        new(name, new SKRect(left, top, right, bottom), draw) { Space = ArtSpace.Ui };
+}
