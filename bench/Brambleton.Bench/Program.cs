@@ -2,6 +2,12 @@ using System.Diagnostics;
 using System.Numerics;
 using Brambleton.Platform;
 
+if (args.Length > 0 && args[0] == "assets")
+{
+    AssetLoad.Run(args.Length > 1 ? int.Parse(args[1]) : 720);
+    return;
+}
+
 // The frame loop under load: 500 sprites and 200 falling bodies on a floor, drawn through the
 // counting backend. Prints milliseconds per frame and managed bytes allocated per frame.
 const int Sprites = 500, Bodies = 200, Warmup = 300, Measured = 1200;
