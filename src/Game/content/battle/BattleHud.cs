@@ -1,0 +1,192 @@
+using System.Numerics;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Controls;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// The battle's screen controls on a 1280×720 canvas: the weapon menu and its thirteen buttons,
+/// binoculars, pause, walk and jump, detonate, steering, sight and camera-pan buttons, the power
+/// bar, the viewfinder and the result panel. Every element the game finds by tag carries it.
+/// </summary>
+public sealed class BattleHud
+{
+    /// <summary>The weapon buttons in menu order, with the selection each one makes.</summary>
+    public static readonly (string name, string art, string action)[] WeaponButtons =
+    [
+        ("BotonPiedra", "stone", nameof(Botones.SetPiedra)),
+        ("BotonGranada", "grenade", nameof(Botones.SetGranada)),
+        ("BotonPrecision", "precision", nameof(Botones.SetPrecision)),
+        ("BotonRayo", "lightning", nameof(Botones.SetRayo)),
+        ("BotonVeneno", "poison", nameof(Botones.SetVeneno)),
+        ("BotonGranadaFuerte", "strong", nameof(Botones.SetGranadaFuerte)),
+        ("BotonSedante", "sedative", nameof(Botones.SetSedante)),
+        ("BotonMisil", "missile", nameof(Botones.SetMisil)),
+        ("BotonRadioMisil", "radiomissile", nameof(Botones.SetRadioMisil)),
+        ("BotonNapal", "napalm", nameof(Botones.SetNapal)),
+        ("BotonCuracion", "healing", nameof(Botones.SetCuracion)),
+        ("BotonPintura", "paint", nameof(Botones.SetPintura)),
+        ("BotonMultiple", "multiple", nameof(Botones.SetMultiple)),
+    ];
+
+    private readonly Engine e;
+    private readonly BattleAssets a;
+
+    public Entity canvas { get; }
+    public Entity viewfinder { get; private set; } = null!;
+    public Entity resultPanel { get; private set; } = null!;
+
+    private BattleHud(Engine engine, BattleAssets assets)
+    {
+        e = engine;
+        a = assets;
+        canvas = e.CreateEntity("Canvas");
+        var c = canvas.AddComponent<Canvas>();
+        c.referenceResolution = new Vector2(1280, 720);
+        c.sortingOrder = 10;
+    }
+
+    /// <summary>Builds the controls and binds them to <paramref name="botones"/>.</summary>
+    public static BattleHud Build(Engine engine, BattleAssets assets, Botones botones)
+    {
+        var h = new BattleHud(engine, assets);
+        h.BuildControls(botones);
+        return h;
+    }
+
+    private void BuildControls(Botones b)
+    {
+        var root = canvas.transform;
+        viewfinder = Picture(root, "Visor", "ui.viewfinder", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720));
+        viewfinder.GetComponent<Image>()!.raycastTarget = false;
+        viewfinder.SetActive(false);
+
+        var power = Picture(root, "Indicador", "ui.power.back", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(420, 46));
+        power.tag = "Indicator";
+        power.GetComponent<Image>()!.raycastTarget = false;
+        var fill = Picture(power.transform, "Relleno", "ui.power.fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 30));
+        var fillImage = fill.GetComponent<Image>()!;
+        fillImage.raycastTarget = false;
+        fillImage.type = Image.Type.Filled;
+        fillImage.fillMethod = Image.FillMethod.Horizontal;
+        fillImage.fillAmount = 0;
+        power.AddComponent<IndicadorPoer>().Marcador = fillImage;
+
+        Button(root, "BotonArmas", "seleccion", "ui.menu", new Vector2(1, 0), new Vector2(-80, 80), 120, b.OpenArmas);
+        Button(root, "Anteojos", "Anteojos", "ui.binoculars", new Vector2(1, 0), new Vector2(-210, 70), 96, b.AbrirAnteojos);
+        Button(root, "Ajustes", "ajustes", "ui.pause", new Vector2(1, 1), new Vector2(-60, -60), 84, b.AbrirPausa);
+        // Walking and jumping have their buttons already; the walking controls bind them.
+        Button(root, "MovIZ", "botnMovIZ", "ui.walk.left", new Vector2(0, 0), new Vector2(75, 75), 100, null);
+        Button(root, "MovDE", "botnMovDE", "ui.walk.right", new Vector2(0, 0), new Vector2(190, 75), 100, null);
+        Button(root, "Saltar", "botnJump", "ui.jump", new Vector2(0, 0), new Vector2(132, 185), 90, null);
+        Button(root, "Detonar", "botongranada", "ui.detonate", new Vector2(1, 0), new Vector2(-90, 230), 130, null);
+        Button(root, "RotarArriba", "rotarup", "ui.steer.up", new Vector2(1, 0), new Vector2(-230, 250), 96, null);
+        Button(root, "RotarAbajo", "rotardown", "ui.steer.down", new Vector2(1, 0), new Vector2(-230, 140), 96, null);
+        Button(root, "ScopeIZ", "scopeIZ", "ui.sight.left", new Vector2(0.5f, 0), new Vector2(-110, 170), 96, null);
+        Button(root, "ScopeDE", "scopeDE", "ui.sight.right", new Vector2(0.5f, 0), new Vector2(110, 170), 96, null);
+        var camL = Button(root, "CamaraIZ", "camaraIZ", "ui.cam.left", new Vector2(0, 0.5f), new Vector2(70, 0), 100, null);
+        var camR = Button(root, "CamaraDE", "camaraDE", "ui.cam.right", new Vector2(1, 0.5f), new Vector2(-70, 0), 100, null);
+        camL.onPointerDown.AddListener(b.MoverCamIZ);
+        camL.onPointerUp.AddListener(b.DejardeMover);
+        camR.onPointerDown.AddListener(b.MoverCamDE);
+        camR.onPointerUp.AddListener(b.DejardeMover);
+        var scopes = e.CreateEntity("BotonesScope", root);
+        scopes.tag = "botscopes";
+        scopes.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
+
+        BuildWeaponMenu(root, b);
+        BuildPauseMenu(root, b);
+        BuildResultPanel(root, b);
+    }
+
+    private void BuildWeaponMenu(Transform root, Botones b)
+    {
+        var menu = Picture(root, "MenuArmas", "ui.menu.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(860, 450));
+        menu.tag = "MenuArmas";
+        menu.GetComponent<Image>()!.preserveAspect = false;
+        const int perRow = 5;
+        for (int i = 0; i < WeaponButtons.Length; i++)
+        {
+            var (name, art, action) = WeaponButtons[i];
+            int row = i / perRow, col = i % perRow;
+            int inRow = Math.Min(perRow, WeaponButtons.Length - row * perRow);
+            var pos = new Vector2((col - (inRow - 1) / 2f) * 150f, 130f - row * 130f);
+            var method = typeof(Botones).GetMethod(action)!;
+            var act = (Action)Delegate.CreateDelegate(typeof(Action), b, method);
+            Button(menu.transform, name, null, $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), pos, 110, act);
+        }
+        Button(menu.transform, "CerrarArmas", null, "ui.close", new Vector2(1, 1), new Vector2(-30, -30), 64, b.CloseArmas);
+    }
+
+    private void BuildPauseMenu(Transform root, Botones b)
+    {
+        var pause = Picture(root, "MenuPausa", "ui.menu.panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 340));
+        pause.tag = "MenuPausa";
+        pause.GetComponent<Image>()!.preserveAspect = false;
+        Label(pause.transform, "Titulo", "Pausa · Pause", new Vector2(0, 100), 40);
+        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-90, -30), 120, b.CerrarPausa);
+        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(90, -30), 120, b.RecargarPartida);
+        Label(leave.transform, "Texto", "Salir", Vector2.Zero, 26);
+    }
+
+    private void BuildResultPanel(Transform root, Botones b)
+    {
+        var panel = Picture(root, "Resultado", "ui.result.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(640, 400));
+        var anim = panel.AddComponent<Animator>();
+        anim.controller = PigControllers.ResultPanel;
+        var victoria = Picture(panel.transform, "Victoria", "ui.result.victory", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
+        Label(victoria.transform, "Texto", "¡Victoria! · Victory!", new Vector2(0, -120), 40);
+        var derrota = Picture(panel.transform, "Derrota", "ui.result.defeat", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
+        Label(derrota.transform, "Texto", "Derrota · Defeat", new Vector2(0, -120), 40);
+        var empate = Picture(panel.transform, "Empate", "ui.result.draw", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
+        Label(empate.transform, "Texto", "Empate · Draw", new Vector2(0, -120), 40);
+        victoria.SetActive(false);
+        derrota.SetActive(false);
+        empate.SetActive(false);
+        var leave = Button(panel.transform, "Continuar", null, "ui.button", new Vector2(0.5f, 0), new Vector2(0, 50), 120, b.RecargarPartida);
+        Label(leave.transform, "Texto", "OK", Vector2.Zero, 30);
+        panel.SetActive(false);
+        resultPanel = panel;
+    }
+
+    // ------------------------------------------------------------------ pieces
+
+    private Entity Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var ent = e.CreateEntity(name, parent);
+        var rt = ent.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = size;
+        var img = ent.AddComponent<Image>();
+        if (a.art.TryGet(sprite, out var s)) img.sprite = s;
+        img.preserveAspect = true;
+        return ent;
+    }
+
+    private Button Button(Transform parent, string name, string? tag, string sprite, Vector2 anchor, Vector2 pos, float size, Action? onClick)
+    {
+        var ent = Picture(parent, name, sprite, anchor, pos, new Vector2(size, size));
+        if (tag is not null) ent.tag = tag;
+        var btn = ent.AddComponent<Button>();
+        btn.targetGraphic = ent.GetComponent<Image>();
+        if (onClick is not null) btn.onClick.AddListener(onClick);
+        return btn;
+    }
+
+    private void Label(Transform parent, string name, string text, Vector2 pos, int size)
+    {
+        var ent = e.CreateEntity(name, parent);
+        var rt = ent.AddComponent<RectTransform>();
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = new Vector2(560, size * 1.6f);
+        var t = ent.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = Color.FromHex(0xFFF6E0);
+        t.outline = true;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Sound;
+using Brambleton.Game.Controls;
+using Brambleton.Game.Progress;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// Builds a battle against the computer from a mission record: the referee and every entity it
+/// finds by tag, the camera with its four background planes, the controls, the ground, the props
+/// and both sides.
+/// </summary>
+public static class BattleSceneBuilder
+{
+    /// <summary>Gravity of every battle; the enemies' aim formula assumes it.</summary>
+    public static readonly Vector2 Gravity = new(0, -9.8f);
+
+    public static void Build(Engine e, MissionRecord m)
+    {
+        Validate(m);
+        var a = BattleAssets.For(e);
+        var shots = new ShotTemplates(a);
+        var pigs = new PigTemplates(a, shots);
+        var props = new PropTemplates(a, shots);
+        e.Physics2D.gravity = Gravity;
+
+        var save = e.CreateEntity("GameController");
+        save.tag = "GameController";
+        save.AddComponent<SAveManager>();
+
+        var cam = BuildCamera(e, a, m);
+
+        var altura = e.CreateEntity("AlturaCamara");
+        altura.tag = "Alturacam";
+        altura.transform.position = new Vector3(0, m.cameraHeight, 0);
+
+        var music = e.CreateEntity("Musica");
+        music.tag = "Musica";
+        BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
+
+        e.CreateEntity("Publicidad").tag = "Finish";
+        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
+
+        var clock = e.CreateEntity("Crono", cam.transform);
+        clock.tag = "crono";
+        // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
+        float px = 2f * BattleAssets.Ortho / 720f * 100f;
+        clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
+        clock.transform.localScale = new Vector3(px, px, 1);
+        var clockFace = PigControllers.DressClock(clock, a.art, 900);
+        clock.AddComponent<Animator>().controller = PigControllers.Clock;
+
+        var sight = e.CreateEntity("Mira", null);
+        sight.tag = "cross";
+        sight.transform.position = new Vector3(0, 6f, -10f);
+        var sr = sight.AddComponent<SpriteRenderer>();
+        sr.sprite = a.Sprite("ui.dot");
+        sr.sortingOrder = 800;
+        sight.transform.localScale = new Vector3(4, 4, 1);
+
+        var movimientos = e.CreateEntity("Movimientos");
+        movimientos.tag = "Movimientos";
+        var botones = movimientos.AddComponent<Botones>();
+        botones.Camara1 = cam;
+        var hud = BattleHud.Build(e, a, botones);
+        botones.ImagenVisor = hud.viewfinder;
+
+        for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        foreach (var p in m.props)
+        {
+            var t = p.kind switch
+            {
+                PropKind.Tnt => props.Tnt(),
+                PropKind.Breakable => props.Breakable(p.look),
+                PropKind.Bridge => props.Bridge(),
+                PropKind.Rock => props.Rock(),
+                _ => props.Decoration(p.look),
+            };
+            e.Spawn(t, new Vector3(p.x, p.y, 0), Quaternion.Identity);
+        }
+
+        for (int i = 0; i < m.pigs.Count; i++)
+            e.Spawn(pigs.Player(i + 1), new Vector3(m.pigs[i], 0), Quaternion.Identity);
+        foreach (var en in m.enemies)
+        {
+            var boar = e.Spawn(pigs.Enemy(en.camuflaje, en.vida), new Vector3(en.x, en.y, 0), MathUtil.Euler(0, 180, 0));
+            var c = boar.GetComponent<Characters.Enemigo>()!;
+            c.offPrecision = en.offPrecision;
+            c.heightMin = en.heightMin;
+            c.heightMax = en.heightMax;
+        }
+
+        // Made after the pigs: their setup (rank, health) comes before the first turn is given.
+        var turnos = e.CreateEntity("SistemaTurnos");
+        turnos.tag = "turnos";
+        BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
+        var st = turnos.AddComponent<SistemaTurnos>();
+        st.numeroFase = m.numero;
+        st.scriptBotones = botones;
+        st.confetis = shots.confeti;
+        st.Angel = shots.angel;
+        st.victoria = a.ClipFor("SistemaTurnos", "victoria");
+        st.derrota = a.ClipFor("SistemaTurnos", "derrota");
+        st.tambores = a.ClipFor("SistemaTurnos", "tambores");
+        st.cronoRender = clockFace;
+        st.canvasPrueba = hud.resultPanel;
+
+        cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+    }
+
+    private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
+    {
+        var cam = e.CreateEntity("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographicSize = BattleAssets.Ortho;
+        camera.backgroundColor = Color.FromHex(0x9ED8F0);
+        var planes = new Entity[4];
+        // Plane 1 is the nearest (art plane 3), plane 4 the sky (art plane 0).
+        for (int n = 0; n < 4; n++)
+        {
+            var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
+            var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
+            plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
+            plane.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            var r = plane.AddComponent<SpriteRenderer>();
+            r.sprite = sprite;
+            r.sortingOrder = -100 - n * 10;
+            r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture);
+            planes[n] = plane;
+        }
+        var seg = cam.AddComponent<CamaraSeguimiento>();
+        seg.xMin = m.xMin;
+        seg.xMax = m.xMax;
+        seg.plano1 = planes[0];
+        seg.plano2 = planes[1];
+        seg.plano3 = planes[2];
+        seg.plano4 = planes[3];
+        cam.AddComponent<MultiResolution>();
+        return cam;
+    }
+
+    /// <summary>Bad content fails here, naming the mission and the item.</summary>
+    public static void Validate(MissionRecord m)
+    {
+        string where = $"mission {m.numero} ({m.scene})";
+        if (m.pigs.Count is < 1 or > 4) throw new InvalidOperationException($"{where}: {m.pigs.Count} team pigs; a mission has one to four");
+        if (m.enemies.Count < 1) throw new InvalidOperationException($"{where}: no enemy pig");
+        if (!(m.xMin < m.xMax)) throw new InvalidOperationException($"{where}: camera limits {m.xMin}..{m.xMax} are empty");
+        if (m.terrain.Count < 1) throw new InvalidOperationException($"{where}: no ground");
+        for (int i = 0; i < m.terrain.Count; i++)
+        {
+            var t = m.terrain[i];
+            if (!(t.x0 < t.x1)) throw new InvalidOperationException($"{where}: ground piece {i} runs from {t.x0} to {t.x1}");
+            if (!(t.top > PropTemplates.GroundBottom)) throw new InvalidOperationException($"{where}: ground piece {i} lies below the bottom");
+        }
+        if (!ParallaxArt.Settings.Contains(m.setting)) throw new InvalidOperationException($"{where}: unknown setting \"{m.setting}\"");
+        if (!KitArt.TerrainLooks.Contains(m.terrainLook)) throw new InvalidOperationException($"{where}: unknown ground look \"{m.terrainLook}\"");
+        foreach (var p in m.props)
+        {
+            if (p.kind == PropKind.Breakable && !KitArt.PropLooks.Contains(p.look))
+                throw new InvalidOperationException($"{where}: breakable at x {p.x} has unknown look \"{p.look}\"");
+            if (p.kind == PropKind.Decoration && !KitArt.DecorationLooks.Contains(p.look))
+                throw new InvalidOperationException($"{where}: decoration at x {p.x} has unknown look \"{p.look}\"");
+        }
+    }
+}

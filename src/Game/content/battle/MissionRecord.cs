@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// One campaign mission as data: the scene it is, its look, the field's limits for the camera,
+/// the ground, the team's drop points (one to four), the enemies and the props.
+/// </summary>
+public sealed record MissionRecord(
+    int numero,
+    string scene,
+    string setting,
+    string terrainLook,
+    float xMin,
+    float xMax,
+    float cameraHeight,
+    IReadOnlyList<TerrainPiece> terrain,
+    IReadOnlyList<Vector2> pigs,
+    IReadOnlyList<EnemySpawn> enemies,
+    IReadOnlyList<PropSpawn> props)
+{
+    /// <summary>Build index of mission n is n + 1.</summary>
+    public int buildIndex => numero + 1;
+
+    /// <summary>The battle music track.</summary>
+    public string music { get; init; } = Sound.SoundNames.MusicBattle1;
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>The campaign's missions, by number.</summary>
+public static class Missions
+{
+    /// <summary>Mission 1: a meadow cut by a ditch with a bridge over it, and three boars, one hidden as a box.</summary>
+    public static readonly MissionRecord Mission1 = new(
+        numero: 1,
+        scene: "Mision1",
+        setting: "meadow",
+        terrainLook: "grass",
+        xMin: -22f,
+        xMax: 68f,
+        cameraHeight: 3.5f,
+        terrain:
+        [
+            new(-48f, 17f, 0f),
+            new(17f, 23f, -4f),
+            new(23f, 92f, 0f),
+        ],
+        pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
+        enemies:
+        [
+            new(38f, 2.5f),
+            new(44.5f, 2.5f),
+            new(51f, 2.5f, camuflaje: true),
+        ],
+        props:
+        [
+            new(PropKind.Decoration, -16f, 0f, "tree"),
+            new(PropKind.Decoration, -12f, 0f, "bush"),
+            new(PropKind.Decoration, 7f, 0f, "fence"),
+            new(PropKind.Decoration, 13f, 0f, "bush"),
+            new(PropKind.Bridge, 20f, 0f),
+            new(PropKind.Rock, 28f, 1.4f),
+            new(PropKind.Tnt, 34f, 0f),
+            new(PropKind.Breakable, 41.2f, 0f, "barrel"),
+            new(PropKind.Breakable, 47.8f, 0f, "crate"),
+            new(PropKind.Decoration, 57f, 0f, "tree"),
+            new(PropKind.Decoration, 62f, 0f, "haybale"),
+        ]);
+
+    public static IReadOnlyList<MissionRecord> All { get; } = [Mission1];
+}

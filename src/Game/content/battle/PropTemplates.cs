@@ -1,0 +1,151 @@
+using System.Numerics;
+using Brambleton.Game.Weapons;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// Ground, crates, breakables, bridges, boulders and scenery. Whatever a blast should find sits on
+/// the layer "EnemyLayer" with a solid collider and a rigid body on the same entity.
+/// </summary>
+public sealed class PropTemplates
+{
+    /// <summary>Where the ground blocks end below; nothing falls through.</summary>
+    public const float GroundBottom = -18f;
+
+    private readonly BattleAssets a;
+    private readonly ShotTemplates shots;
+
+    public PropTemplates(BattleAssets assets, ShotTemplates shots)
+    {
+        a = assets;
+        this.shots = shots;
+    }
+
+    /// <summary>A solid block of ground tagged "ground", drawn with the look's tiles.</summary>
+    public Entity Ground(Engine e, TerrainPiece p, string look, int order)
+    {
+        var root = e.CreateEntity($"Suelo {p.x0}..{p.x1}");
+        root.tag = "ground";
+        root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
+        var box = root.AddComponent<BoxCollider2D>();
+        float h = p.top - GroundBottom;
+        box.size = new Vector2(p.x1 - p.x0, h);
+        box.offset = new Vector2(0, -h / 2f);
+        box.friction = 0.9f;
+        var top = a.Sprite($"terrain.{look}");
+        var fill = a.Sprite($"terrain.{look}.fill");
+        // Whole tiles, stretched a little so the block ends exactly at its edges.
+        float width = p.x1 - p.x0;
+        int tiles = Math.Max(1, (int)MathF.Round(width / 4f));
+        float tileW = width / tiles;
+        float stretch = tileW / top.size.X;
+        float start = -width / 2f + tileW / 2f;
+        for (int i = 0; i < tiles; i++)
+        {
+            float x = start + i * tileW;
+            Tile(e, root.transform, top, new Vector3(x, 0, 0), order + 1, stretch);
+            for (float y = -1.96f; y > -h - 0.01f; y -= 1.96f) Tile(e, root.transform, fill, new Vector3(x, y, 0), order, stretch);
+        }
+        return root;
+    }
+
+    private static void Tile(Engine e, Transform parent, Sprite s, Vector3 at, int order, float stretch)
+    {
+        var t = e.CreateEntity("Tile", parent);
+        t.transform.localPosition = at;
+        t.transform.localScale = new Vector3(stretch, 1, 1);
+        var r = t.AddComponent<SpriteRenderer>();
+        r.sprite = s;
+        r.sortingOrder = order;
+    }
+
+    private static Entity Solid(Engine e, string name, string tag, Vector2 size, Vector2 offset, RigidbodyType2D type, float mass)
+    {
+        var root = e.CreateEntity(name);
+        root.tag = tag;
+        root.layer = Content.GameLayers.EnemyLayer;
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.bodyType = type;
+        rb.mass = mass;
+        rb.freezeRotation = true;
+        var box = root.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.offset = offset;
+        box.friction = 0.8f;
+        return root;
+    }
+
+    private SpriteRenderer Picture(Entity on, string sprite, int order)
+    {
+        var r = on.AddComponent<SpriteRenderer>();
+        r.sprite = a.Sprite(sprite);
+        r.sortingOrder = order;
+        return r;
+    }
+
+    public Template Tnt() => new("TNT", e =>
+    {
+        var root = Solid(e, "TNT", "destr", new Vector2(1.3f, 1.3f), new Vector2(0, 0.65f), RigidbodyType2D.Dynamic, 2f);
+        Picture(root, "prop.tnt", 60);
+        var t = root.AddComponent<tntscript>();
+        t.chispas = shots.chispas;
+        t.metralla = shots.explosionTnt;
+        t.explomov = shots.empujeTnt;
+        return root;
+    });
+
+    public Template Breakable(string look) => new($"Rompible {look}", e =>
+    {
+        var root = Solid(e, $"Rompible {look}", "destr", new Vector2(1.8f, 1.5f), new Vector2(0, 0.75f), RigidbodyType2D.Dynamic, 3f);
+        Picture(root, $"prop.{look}.0", 60);
+        var d = root.AddComponent<Destruible>();
+        d.Rompible = true;
+        d.estadoSprites = [a.Sprite($"prop.{look}.0"), a.Sprite($"prop.{look}.1"), a.Sprite($"prop.{look}.2")];
+        d.particulas = shots.astillas;
+        d.particulasSmall = shots.astillasSmall;
+        return root;
+    });
+
+    /// <summary>A bridge of one deck: one collider, so one blast is one hit.</summary>
+    public Template Bridge() => new("Puente", e =>
+    {
+        var root = e.CreateEntity("Puente");
+        var p = root.AddComponent<puentes>();
+        var looks = new Entity[3];
+        for (int i = 0; i < 3; i++)
+        {
+            looks[i] = e.CreateEntity($"Puente{i + 1}", root.transform);
+            Picture(looks[i], $"bridge.{i}", 55);
+        }
+        p.objeto1 = looks[0];
+        p.objeto2 = looks[1];
+        p.objeto3 = looks[2];
+        p.particulas = shots.astillas;
+        p.particulasSmall = shots.astillasSmall;
+        var deck = Solid(e, "Tablero", "destr", new Vector2(6f, 0.4f), new Vector2(0, -0.15f), RigidbodyType2D.Static, 1f);
+        deck.transform.SetParent(root.transform, false);
+        var d = deck.AddComponent<Destruible>();
+        d.espuente = true;
+        d.puenteScript = p;
+        return root;
+    });
+
+    public Template Rock() => new("Roca", e =>
+    {
+        var root = e.CreateEntity("Roca");
+        root.tag = "rocks";
+        var box = root.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(4f, 1.6f);
+        box.offset = new Vector2(0, -0.8f);
+        Picture(root, "terrain.rock.platform", 50);
+        return root;
+    });
+
+    public Template Decoration(string look, int state = 0) => new($"Adorno {look}", e =>
+    {
+        var root = e.CreateEntity($"Adorno {look}");
+        Picture(root, $"deco.{look}.{state}", 20);
+        return root;
+    });
+}

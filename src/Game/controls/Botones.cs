@@ -1,0 +1,378 @@
+using System.Collections;
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Game.Characters;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Controls;
+
+/// <summary>
+/// The battle's buttons that are not walking or aiming: the weapon menu and its thirteen choices,
+/// the binoculars, pause, leaving, the binoculars' pan buttons and press-to-zoom, and the back key.
+/// A choice only puts a weapon in the hand of the pig in turn; firing is the pig's.
+/// </summary>
+public class Botones : Component
+{
+    private const float VistaNormal = 9.726628f;
+
+    /// <summary>The tutorial's binoculars step, for the tutorial controller to read (0 until reached).</summary>
+    public int estadoTutorial;
+    public bool ActivadoTouch;
+    public Entity? menuArmas;
+    public SistemaTurnos? scriptTurnos;
+    public Entity? botonMovIz;
+    public Entity? botonMozDe;
+    public Entity? botonMozJump;
+    public Entity? menuPausa;
+    public Entity? botonArmas;
+    public Entity? AnteojosBoton;
+    public Entity? izcam;
+    public Entity? decam;
+    public Entity? Camara1;
+    public Entity? BotonAjustes;
+    public Entity? ImagenVisor;
+    public int num = 1;
+    public Entity? cronoObj;
+    public bool pointerDown;
+    public bool pointerDown1;
+    public float velocity = 5f;
+    public Vector3 firstPressPos;
+    public Vector3 posInitial;
+    public bool pulsadoEnrango;
+    public int UnaVez;
+    public bool sudden;
+
+    private CamaraSeguimiento? Seguimiento => Camara1 != null ? Camara1.GetComponent<CamaraSeguimiento>() : null;
+    private Camera? Cam => Camara1 != null ? Camara1.GetComponent<Camera>() : null;
+
+    public override void Awake()
+    {
+        menuArmas = FindWithTag("MenuArmas");
+        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        botonMovIz = FindWithTag("botnMovIZ");
+        botonMozDe = FindWithTag("botnMovDE");
+        botonMozJump = FindWithTag("botnJump");
+        menuPausa = FindWithTag("MenuPausa");
+        botonArmas = FindWithTag("seleccion");
+        AnteojosBoton = FindWithTag("Anteojos");
+        izcam = FindWithTag("camaraIZ");
+        decam = FindWithTag("camaraDE");
+        BotonAjustes = FindWithTag("ajustes");
+        cronoObj = FindWithTag("crono");
+    }
+
+    public override void Start()
+    {
+        menuArmas.Show(false);
+        menuPausa.Show(false);
+        izcam.Show(false);
+        decam.Show(false);
+    }
+
+    public override void Update()
+    {
+        if (Application.platform == PlatformId.Android && Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
+
+        if (Camara1 != null)
+        {
+            var seg = Seguimiento;
+            float xMin = seg != null ? seg.xMin : float.NegativeInfinity;
+            float xMax = seg != null ? seg.xMax : float.PositiveInfinity;
+            var t = Camara1.transform;
+            if (pointerDown)
+            {
+                if (t.position.X >= xMin) t.Translate(new Vector3(-velocity * Time.deltaTime, 0, 0));
+                else pointerDown = false;
+            }
+            if (pointerDown1)
+            {
+                if (t.position.X <= xMax) t.Translate(new Vector3(velocity * Time.deltaTime, 0, 0));
+                else pointerDown1 = false;
+            }
+        }
+
+        if (ActivadoTouch) PressToZoom();
+    }
+
+    private void PressToZoom()
+    {
+        var cam = Cam;
+        if (cam == null || Camara1 == null) return;
+        var t = Camara1.transform;
+        if (Input.GetMouseButtonDown(0))
+        {
+            firstPressPos = cam.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
+            posInitial = t.position;
+            if (firstPressPos.Y > -3f && firstPressPos.Y < 10f)
+            {
+                if (firstPressPos.Y < -1f) firstPressPos.Y = -1f;
+                pulsadoEnrango = true;
+                cam.orthographicSize = 5f;
+                if (ImagenVisor != null) ImagenVisor.transform.localScale = new Vector3(1.318891f, 1.318891f, 1.318891f);
+                t.position = new Vector3(firstPressPos.X, firstPressPos.Y, t.position.Z);
+            }
+        }
+        if (Input.GetMouseButtonUp(0) && pulsadoEnrango)
+        {
+            cam.orthographicSize = VistaNormal;
+            if (ImagenVisor != null) ImagenVisor.transform.localScale = new Vector3(2.560361f, 2.560361f, 2.560361f);
+            t.position = posInitial;
+            pulsadoEnrango = false;
+        }
+    }
+
+    // ------------------------------------------------------------------ the weapon menu
+
+    /// <summary>
+    /// The list that holds the pig in turn: side one's, or side two's in a two-team match; null
+    /// when there is none.
+    /// </summary>
+    private List<Entity>? ListaEnTurno(bool soloJugadores = false)
+    {
+        var st = scriptTurnos;
+        if (st == null) return null;
+        if (st.turnPl) return st.players.Count > 0 ? st.players : null;
+        if (soloJugadores) return null;
+        return st.Multijugador && st.enemigos.Count > 0 ? st.enemigos : null;
+    }
+
+    public void OpenArmas()
+    {
+        menuArmas.Show(true);
+        var list = ListaEnTurno();
+        if (list != null)
+        {
+            foreach (var e in list.ToArray())
+            {
+                var dp = e != null ? e.GetComponent<DisparoPlayer>() : null;
+                if (dp == null || !dp.turno || !dp.armaEnMano) continue;
+                dp.armaEnMano = false;
+                if (dp.scriptcerdo != null) dp.scriptcerdo.PierdeTurnoGuardaArma();
+            }
+        }
+        AnteojosBoton.Show(false);
+        if (scriptTurnos != null)
+        {
+            scriptTurnos.Scope.Show(false);
+            scriptTurnos.botonRayo1.Show(false);
+            scriptTurnos.botonRayo2.Show(false);
+        }
+    }
+
+    public void CloseArmas()
+    {
+        menuArmas.Show(false);
+        AnteojosBoton.Show(true);
+    }
+
+    private enum Arma { Piedra, Granada, Misil, RadioMisil, Pintura, Napal, Sanacion, Sedante, GranadaFuerte, Veneno, Precision, Rayo, Multiple }
+
+    private static void SoloArma(DisparoPlayer dp, Arma arma)
+    {
+        dp.Piedra = arma == Arma.Piedra;
+        dp.Granada = arma == Arma.Granada;
+        dp.Misil = arma == Arma.Misil;
+        dp.RadioMisil = arma == Arma.RadioMisil;
+        dp.Pintura = arma == Arma.Pintura;
+        dp.Napal = arma == Arma.Napal;
+        dp.Sanacion = arma == Arma.Sanacion;
+        dp.Sedante = arma == Arma.Sedante;
+        dp.GranadaFuerte = arma == Arma.GranadaFuerte;
+        dp.Veneno = arma == Arma.Veneno;
+        dp.Precision = arma == Arma.Precision;
+        dp.Rayo = arma == Arma.Rayo;
+        dp.Multiple = arma == Arma.Multiple;
+    }
+
+    /// <summary>A weapon held in the hand: the item is shown and the pig may aim.</summary>
+    private void EnMano(Arma arma, Action<ScriptCerdo> seleccion, bool soloJugadores = false)
+    {
+        var list = ListaEnTurno(soloJugadores);
+        if (list == null) return;
+        bool found = false;
+        foreach (var e in list.ToArray())
+        {
+            var dp = e != null ? e.GetComponent<DisparoPlayer>() : null;
+            if (dp == null || !dp.turno) continue;
+            found = true;
+            var sc = dp.scriptcerdo;
+            if (arma == Arma.Piedra) dp.armaEnMano = true;
+            if (sc != null)
+            {
+                seleccion(sc);
+                sc.RestartIdleconArma();
+                if (sc.animator != null) sc.animator.SetBool("Arma Manual", true);
+            }
+            dp.armaEnMano = true;
+            SoloArma(dp, arma);
+            if (sc != null) sc.asegurarSeleccion();
+            CloseArmas();
+        }
+        if (found) Debug.Log($"weapon: {arma}");
+    }
+
+    /// <summary>A launcher: it is put on the shoulder a second later, then the pig may aim.</summary>
+    private void Lanzador(Arma arma)
+    {
+        var list = ListaEnTurno();
+        if (list == null) return;
+        var snapshot = list.ToArray();
+        for (int i = 0; i < snapshot.Length; i++)
+        {
+            var dp = snapshot[i] != null ? snapshot[i].GetComponent<DisparoPlayer>() : null;
+            if (dp == null || !dp.turno) continue;
+            var sc = dp.scriptcerdo;
+            if (sc != null) sc.BazokaSeleccion = true;
+            StartCoroutine(CogerLanzamisil(i));
+            if (sc != null && sc.animator != null) sc.animator.SetBool("Arma Bazoka", true);
+            SoloArma(dp, arma);
+            CloseArmas();
+            Debug.Log($"weapon: {arma}");
+        }
+    }
+
+    public IEnumerator CogerLanzamisil(int i)
+    {
+        yield return new WaitForSeconds(1f);
+        var st = scriptTurnos;
+        if (st == null) yield break;
+        List<Entity>? list = st.turnPl ? st.players : st.Multijugador ? st.enemigos : null;
+        if (list == null || i < 0 || i >= list.Count) yield break;
+        var dp = list[i] != null ? list[i].GetComponent<DisparoPlayer>() : null;
+        if (dp == null) yield break;
+        dp.armaEnMano = true;
+        dp.AdmBazoka();
+    }
+
+    public void SetPiedra() => EnMano(Arma.Piedra, sc => sc.BellotaSeleccion = true);
+    public void SetGranada() => EnMano(Arma.Granada, sc => sc.GranadaSeleccion = true);
+    public void SetNapal() => EnMano(Arma.Napal, sc => sc.GranadaSeleccion = true);
+    public void SetGranadaFuerte() => EnMano(Arma.GranadaFuerte, sc => sc.GranadaSeleccion = true);
+    public void SetCuracion() => EnMano(Arma.Sanacion, sc => sc.GranadaCurativaSeleccion = true);
+    public void SetSedante() => EnMano(Arma.Sedante, sc => sc.SedanteSeleccion = true);
+    public void SetVeneno() => EnMano(Arma.Veneno, sc => sc.VenenoSeleccion = true);
+    public void SetRayo() => EnMano(Arma.Rayo, sc => sc.ControlSeleccion = true);
+    public void SetPintura() => EnMano(Arma.Pintura, sc => sc.ControlSeleccion = true, soloJugadores: true);
+    public void SetPrecision() => EnMano(Arma.Precision, sc => sc.GranadaPrecisionSeleccion = true, soloJugadores: true);
+    public void SetMisil() => Lanzador(Arma.Misil);
+    public void SetRadioMisil() => Lanzador(Arma.RadioMisil);
+    public void SetMultiple() => Lanzador(Arma.Multiple);
+
+    // ------------------------------------------------------------------ binoculars
+
+    public void AbrirAnteojos()
+    {
+        var st = scriptTurnos;
+        var seg = Seguimiento;
+        var clock = cronoObj != null ? cronoObj.GetComponent<Animator>() : null;
+        if (num == 1)
+        {
+            botonMovIz.Show(false);
+            botonMozDe.Show(false);
+            botonMozJump.Show(false);
+            ImagenVisor.Show(true);
+            botonArmas.Show(false);
+            BotonAjustes.Show(false);
+            if (seg != null) seg.movimiento = false;
+            izcam.Show(true);
+            decam.Show(true);
+            if (st != null && st.source != null) st.source.Pause();
+            if (clock != null) clock.enabled = false;
+            if (st != null) st.Pausa = true;
+            menuArmas.Show(false);
+            num = 0;
+            return;
+        }
+        if (st != null && st.Tutorial && UnaVez == 0)
+        {
+            estadoTutorial = 2;
+            UnaVez = 1;
+        }
+        botonMovIz.Show(true);
+        botonMozDe.Show(true);
+        botonMozJump.Show(true);
+        var cam = Cam;
+        if (cam != null) cam.orthographicSize = VistaNormal;
+        ImagenVisor.Show(false);
+        BotonAjustes.Show(true);
+        botonArmas.Show(true);
+        if (seg != null) seg.movimiento = true;
+        izcam.Show(false);
+        decam.Show(false);
+        if (st != null && (st.turnPl || st.Multijugador)) botonArmas.Show(true);
+        if (clock != null) clock.enabled = true;
+        if (st != null)
+        {
+            st.Pausa = false;
+            if (st.timeCount >= st.cronoTime - 5f && st.source != null) st.source.Play();
+        }
+        num = 1;
+    }
+
+    public void MoverCamIZ() => pointerDown = true;
+    public void MoverCamDE() => pointerDown1 = true;
+
+    public void DejardeMover()
+    {
+        pointerDown = false;
+        pointerDown1 = false;
+    }
+
+    public void DesactivacionporTurno()
+    {
+        izcam.Show(false);
+        decam.Show(false);
+        ImagenVisor.Show(false);
+        AnteojosBoton.Show(false);
+        botonArmas.Show(false);
+        BotonAjustes.Show(true);
+        num = 1;
+        if (pulsadoEnrango)
+        {
+            var cam = Cam;
+            if (cam != null) cam.orthographicSize = VistaNormal;
+            pulsadoEnrango = false;
+        }
+    }
+
+    // ------------------------------------------------------------------ pause and leaving
+
+    public void AbrirPausa()
+    {
+        var st = scriptTurnos;
+        if (st == null || !st.Tutorial)
+        {
+            botonArmas.Show(false);
+            AnteojosBoton.Show(false);
+        }
+        menuArmas.Show(false);
+        menuPausa.Show(true);
+        if (st != null && st.source != null) st.source.Pause();
+        Time.timeScale = 0f;
+    }
+
+    public void CerrarPausa()
+    {
+        var st = scriptTurnos;
+        menuPausa.Show(false);
+        if (st != null && st.turnPl && st.noDisparo && !st.Tutorial)
+        {
+            AnteojosBoton.Show(true);
+            botonArmas.Show(true);
+        }
+        if (st != null && st.Multijugador)
+        {
+            AnteojosBoton.Show(true);
+            botonArmas.Show(true);
+        }
+        Time.timeScale = 1f;
+        if (st != null && st.timeCount >= st.cronoTime - 5f && st.source != null) st.source.Play();
+    }
+
+    public void RecargarPartida() => SceneManager.LoadScene(sudden ? "FirstMenu" : "MenuCampaña");
+
+    public void RecargarMultiplayer() => SceneManager.LoadScene("FirstMenu");
+
+    public void AbrirMultijugador() => SceneManager.LoadScene("EscenaMultijugador");
+}

@@ -1,0 +1,316 @@
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Player;
+
+/// <summary>The aim-and-fire gesture: press on the weapon, drag for direction and strength, release to fire.</summary>
+public partial class DisparoPlayer
+{
+    private bool ThrowKind => Piedra || Granada || GranadaFuerte || Sanacion || Napal || Veneno || Precision || Sedante;
+    private bool ArmKind => Misil || RadioMisil || Multiple;
+    private bool SightKind => Rayo || Pintura;
+
+    public void Disparo()
+    {
+        var st = scriptTurnos;
+        if (!CerdoInteractivo || st == null || st.corrutinaOn || !armaEnMano || !turno || !vivo || !oneTime) return;
+        if (Input.GetMouseButtonDown(0)) Press(st);
+        if (Input.GetMouseButton(0) && touchNear) Hold(st);
+        if (Input.GetMouseButtonUp(0) && touchNear && !SightKind) Release(st);
+    }
+
+    private void Press(SistemaTurnos st)
+    {
+        firstPressPos = Input.pointer;
+        if (mainCamera == null || arma == null) return;
+        var world = mainCamera.ScreenToWorldPoint(new Vector3(firstPressPos, 0));
+        var w = arma.transform.position;
+        if (Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(w.X, w.Y)) > 1.5f)
+        {
+            touchNear = false;
+            return;
+        }
+        touchNear = true;
+        sound1time = true;
+        if (st.scriptBotones != null) st.scriptBotones.DesactivacionporTurno();
+        if (!st.Tutorial && scriptcerdo != null) scriptcerdo.DiFrase();
+
+        if (ThrowKind)
+        {
+            SetBool("PreparadaManual", true);
+            st.Indicador.Show(true);
+        }
+        else if (Multiple)
+        {
+            st.Indicador.Show(true);
+        }
+        else if (Rayo || Pintura)
+        {
+            st.Scope.Show(true);
+            var cross = st.Scope != null ? st.Scope.GetComponent<croosScript>() : null;
+            if (cross != null) cross.ParticulasNube.Show(Rayo);
+            if (st.Scope != null)
+            {
+                var sp = st.Scope.transform.position;
+                st.Scope.transform.position = new Vector3(w.X, sp.Y, -10f);
+            }
+            if (cross != null) cross.rayoOplayer = Pintura;
+            st.botonRayo1.Show(true);
+            st.botonRayo2.Show(true);
+            if (Rayo && st.cronoRender != null) st.cronoRender.enabled = false;
+        }
+    }
+
+    private void Hold(SistemaTurnos st)
+    {
+        if (ThrowKind || Multiple)
+        {
+            MeasureDrag();
+            if (st.Indicador != null)
+            {
+                var bar = st.Indicador.GetComponent<IndicadorPoer>();
+                if (bar != null) bar.power = dist;
+            }
+            st.isPressed = true;
+            st.dotVel = new Vector3(currentSwipe * dist * fuerza, 0);
+        }
+
+        float h = 0;
+        if ((ThrowKind || ArmKind) && mainCamera != null && arma != null)
+        {
+            float px = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer.X, 0, 0)).X;
+            // The weapon's world x used as a pixel column: a calibration of the facing threshold.
+            float m = mainCamera.ScreenToWorldPoint(new Vector3(arma.transform.position.X, 0, 0)).X;
+            h = px - (m + 16.5f);
+            if (prefPlayer != null) prefPlayer.transform.rotation = h >= 0 ? Quaternion.Identity : MathUtil.Euler(0, 180, 0);
+        }
+
+        if (ThrowKind && sound1time && source != null)
+        {
+            source.clip = lanzamientoManual;
+            source.loop = true;
+            source.pitch = 1.5f;
+            source.Play();
+            sound1time = false;
+        }
+
+        if (ArmKind && mainCamera != null && arma != null)
+        {
+            float y = mainCamera.ScreenToWorldPoint(new Vector3(0, Input.pointer.Y, 0)).Y;
+            float w = mainCamera.ScreenToWorldPoint(new Vector3(0, arma.transform.position.Y, 0)).Y;
+            float v = y - ((w + 6.37f) / 0.058f - 4f);
+            if (v == 0) v = 0.1f;
+            float a = MathF.Asin(v / MathF.Sqrt(h * h + v * v)) * 57.29578f;
+            Anim?.SetLayerWeight(3, ElevationWeight(a));
+            if (a > -35f)
+            {
+                var target = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
+                arma.transform.LookAt2D(new Vector3(target.X, target.Y, arma.transform.position.Z));
+            }
+        }
+    }
+
+    /// <summary>Weight of the aim-up layer for an elevation of <paramref name="degrees"/>.</summary>
+    public static float ElevationWeight(float degrees)
+    {
+        if (degrees <= 10f) return 0f;
+        if (degrees >= 90f) return 1f;
+        return degrees / 90f;
+    }
+
+    private void MeasureDrag()
+    {
+        secondPressPos = Input.pointer;
+        var d = secondPressPos - firstPressPos;
+        float len = d.Length();
+        // A drag of no length has no direction: the shot then leaves with no push, never with NaN.
+        currentSwipe = len > 1e-5f ? d / len : Vector2.Zero;
+        dist = len / (Screen.width * 0.5f);
+    }
+
+    private void Release(SistemaTurnos st)
+    {
+        if (st.source != null) st.source.Stop();
+        if (source != null)
+        {
+            source.Stop();
+            source.loop = false;
+            source.pitch = 1f;
+        }
+        sound1time = true;
+        MeasureDrag();
+        st.Indicador.Show(false);
+
+        if (Piedra) Lanzar("TiroBellota", false, () => { });
+        else if (Multiple) { if (multipleamount > 0) DispararMultiple(); }
+        else if (Granada) { if (grenadeamount > 0) Lanzar("TiroGranada", true, () => { Granada = false; grenadeamount--; }); }
+        else if (GranadaFuerte) { if (granadafuerteamount > 0) Lanzar("TiroGranadaFuerte", true, () => { GranadaFuerte = false; granadafuerteamount--; }); }
+        else if (Misil) { if (missilamount > 0) DispararMisil(); }
+        else if (RadioMisil) { if (radiomissilamount > 0) DispararRadioMisil(); }
+        else if (Napal) { if (napalmamount > 0) Lanzar("TiroNapal", true, () => { Napal = false; napalmamount--; }); }
+        else if (Sanacion) { if (curacionamount > 0) Lanzar("TiroGranadaCurativa", true, () => { Sanacion = false; curacionamount--; }); }
+        else if (Sedante) { if (sedanteamount > 0) Lanzar("TiroSedante", false, () => { Sedante = false; sedanteamount--; }); }
+        else if (Veneno) { if (venenoamount > 0) Lanzar("TiroVeneno", false, () => { Veneno = false; venenoamount--; }); }
+        else if (Precision) { if (precisionamount > 0) Lanzar("TiroPrecision", false, () => { Precision = false; precisionamount--; }); }
+
+        st.noDisparo = false;
+        var sc = scriptcerdo;
+        if (sc != null) sc.getAudio = true;
+        touchNear = false;
+        armaEnMano = false;
+        SetBool("PreparadaManual", false);
+        if (sc != null)
+        {
+            sc.BellotaSeleccion = false;
+            sc.GranadaSeleccion = false;
+            sc.GranadaCurativaSeleccion = false;
+            sc.GranadaPrecisionSeleccion = false;
+            sc.VenenoSeleccion = false;
+            sc.BazokaSeleccion = false;
+            sc.SedanteSeleccion = false;
+            sc.ArmaManualEvent();
+        }
+        if (envenenado)
+        {
+            vida -= 5;
+            if (envPart != null && prefPlayer != null) Instantiate(envPart, prefPlayer.transform.position, Quaternion.Identity);
+        }
+        Debug.Log($"fire: dist {dist:0.###}");
+    }
+
+    /// <summary>A throw: the shot leaves 0.2 s after the release, from the hand.</summary>
+    private void Lanzar(string launch, bool detonated, Action pay)
+    {
+        if (detonated) botonGranada.Show(true);
+        SetBool("Disparar", true);
+        if (scriptcerdo != null) scriptcerdo.Disparo = true;
+        if (source != null)
+        {
+            source.clip = disparoManual;
+            source.Play();
+        }
+        Invoke(launch, 0.2f);
+        oneTime = false;
+        if (Piedra) return;
+        pay();
+        Piedra = true;
+    }
+
+    private void DispararMultiple()
+    {
+        float s = currentSwipe.X > 0 ? 1f : -1f;
+        SetBool("Disparar", true);
+        if (scriptcerdo != null) scriptcerdo.Disparo = true;
+        PlayShoot();
+        Muzzle();
+        var rot = ArmaRotation;
+        var p = posInstancia != null ? posInstancia.position : transform.position;
+        Vector2[] offsets = [Vector2.Zero, new(s, 0), new(1.5f * s, 0), new(0.5f * s, 1), new(0.5f * s, -1), new(1.25f * s, 1.25f)];
+        if (multiple != null)
+        {
+            foreach (var o in offsets)
+            {
+                pruebaobs = Instantiate(multiple, p + new Vector3(o, 0), rot);
+                Push(pruebaobs, currentSwipe * dist * fuerza);
+            }
+        }
+        FinLanzador();
+        Multiple = false;
+        Piedra = true;
+        multipleamount--;
+        oneTime = false;
+    }
+
+    private void DispararMisil()
+    {
+        SetBool("Disparar", true);
+        if (scriptcerdo != null) scriptcerdo.Disparo = true;
+        if (misil != null && posInstancia != null)
+        {
+            pruebaobs = Instantiate(misil, posInstancia.position, Quaternion.Identity);
+            pruebaobs.transform.rotation = ArmaRotation;
+            Push(pruebaobs, currentSwipe * fuerzaMisil);
+        }
+        oneTime = false;
+        Misil = false;
+        missilamount--;
+        Piedra = true;
+        PlayShoot();
+        Muzzle();
+        FinLanzador();
+    }
+
+    private void DispararRadioMisil()
+    {
+        botonUp.Show(true);
+        botonDown.Show(true);
+        SetBool("Disparar", true);
+        if (scriptcerdo != null) scriptcerdo.Disparo = true;
+        Muzzle();
+        if (radiomisil != null && posInstancia != null)
+        {
+            pruebaobs = Instantiate(radiomisil, posInstancia.position, Quaternion.Identity);
+            pruebaobs.transform.rotation = ArmaRotation;
+            // No push: the radio missile drives itself, leftwards when the drag went left.
+            var rm = pruebaobs.GetComponent<Brambleton.Game.Weapons.RadioMisil>();
+            if (rm != null && currentSwipe.X <= 0) rm.dir = 1;
+        }
+        PlayShoot();
+        FinLanzador();
+        oneTime = false;
+        RadioMisil = false;
+        radiomissilamount--;
+        Piedra = true;
+    }
+
+    private void FinLanzador()
+    {
+        if (scriptcerdo != null) scriptcerdo.BazokaSeleccion = false;
+        Invoke(nameof(AdmBazoka), 1.2f);
+        SetBool("Arma Bazoka", false);
+    }
+
+    public void AdmBazoka()
+    {
+        Anim?.SetLayerWeight(3, 0f);
+        arma.Show(scriptcerdo != null && scriptcerdo.BazokaSeleccion);
+    }
+
+    private Quaternion ArmaRotation => arma != null ? arma.transform.rotation : Quaternion.Identity;
+
+    private void PlayShoot()
+    {
+        if (source == null) return;
+        source.clip = shootSound;
+        source.Play();
+    }
+
+    private void Muzzle()
+    {
+        if (particulasDisparo != null && posInstancia != null) Instantiate(particulasDisparo, posInstancia.position, ArmaRotation);
+    }
+
+    private static void Push(Entity shot, Vector2 impulse)
+    {
+        var rb = shot.GetComponent<Rigidbody2D>();
+        if (rb != null) rb.AddForce(impulse, ForceMode2D.Impulse);
+    }
+
+    private void Tiro(Template? template)
+    {
+        if (source != null) source.Stop();
+        if (template == null || posInstancia == null) return;
+        pruebaobs = Instantiate(template, posInstancia.position, Quaternion.Identity);
+        Push(pruebaobs, currentSwipe * dist * fuerza);
+    }
+
+    public void TiroBellota() => Tiro(piedra);
+    public void TiroGranada() => Tiro(granada);
+    public void TiroGranadaCurativa() => Tiro(sanacion);
+    public void TiroNapal() => Tiro(napal);
+    public void TiroGranadaFuerte() => Tiro(granadaFuerte);
+    public void TiroVeneno() => Tiro(veneno);
+    public void TiroSedante() => Tiro(sedante);
+    public void TiroPrecision() => Tiro(precision);
+}

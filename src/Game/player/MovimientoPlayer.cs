@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Game.Controls;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Player;
+
+/// <summary>
+/// The walk and jump buttons (tag "Movimientos"): moves whichever human-controlled pig has the turn.
+/// On a desktop the arrow keys, A/D and Space/W do the same while the buttons are shown.
+/// </summary>
+public class MovimientoPlayer : Component
+{
+    public SistemaTurnos? scriptTurnos;
+    public CamaraSeguimiento? scriptCam;
+    public Entity? playerActivo;
+    public float Velocidad = 5.5f;
+    public float fuerzaSalto = 35f;
+    public bool moveIZ;
+    public bool moveDE;
+    public bool oneTime = true;
+    public bool preparado = true;
+    public bool ArmaGuardada = true;
+    public Vector2 dir;
+
+    // Which walk the keyboard started, so a key release only ends its own walk.
+    private bool teclaIZ;
+    private bool teclaDE;
+
+    public override void Awake()
+    {
+        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+    }
+
+    public override void Update()
+    {
+        Teclado();
+        if (moveIZ) MoverIzquierda();
+        if (moveDE) MoverDerecha();
+    }
+
+    public void pulsarIZ() => moveIZ = true;
+
+    public void NopulsarIZ()
+    {
+        DejardeAndar();
+        moveIZ = false;
+        oneTime = true;
+        if (scriptCam != null) scriptCam.movimiento = false;
+    }
+
+    public void pulsarDE() => moveDE = true;
+
+    public void NopulsarDE()
+    {
+        DejardeAndar();
+        moveDE = false;
+        oneTime = true;
+        if (scriptCam != null) scriptCam.movimiento = false;
+    }
+
+    public void MoverIzquierda() => Mover(180f);
+
+    public void MoverDerecha() => Mover(0f);
+
+    private bool Bloqueado(SistemaTurnos t) => t.corrutinaOn || !t.noDisparo || t.players.Count == 0;
+
+    private void Mover(float giro)
+    {
+        var t = scriptTurnos;
+        if (t == null || Bloqueado(t) || !ArmaGuardada || !preparado) return;
+        seleccionPlayer();
+        var pig = Cerdo();
+        if (pig == null || !pig.OnGround || !pig.turno) return;
+        if (!pig.armaEnMano)
+        {
+            var cuerpo = Cuerpo(pig);
+            if (oneTime)
+            {
+                cuerpo.rotation = MathUtil.Euler(0, giro, 0);
+                oneTime = false;
+            }
+            Seguir(playerActivo!.transform);
+            pig.Andamos();
+            // Along its own right: turned half round, that is world left.
+            cuerpo.Translate(new Vector3(Velocidad * Time.deltaTime, 0, 0));
+            PesoCapa3(pig);
+            return;
+        }
+        if (!oneTime) return;
+        GuardarArma(EnTurno(t.players));
+        if (t.Multijugador) GuardarArma(EnTurno(t.enemigos));
+        ArmaGuardada = false;
+        Invoke("Guardando", 1f);
+        t.Scope?.SetActive(false);
+        t.botonRayo1?.SetActive(false);
+        t.botonRayo2?.SetActive(false);
+        Cuerpo(pig).rotation = MathUtil.Euler(0, giro, 0);
+        oneTime = false;
+    }
+
+    /// <summary>What walks and turns: the pig's root, which carries its body, or the pig itself.</summary>
+    private static Transform Cuerpo(DisparoPlayer pig) => pig.prefPlayer != null ? pig.prefPlayer.transform : pig.transform;
+
+    private void GuardarArma(DisparoPlayer? pig)
+    {
+        if (pig == null) return;
+        pig.armaEnMano = false;
+        pig.scriptcerdo?.PierdeTurnoGuardaArma();
+        if (scriptTurnos!.cronoRender != null) scriptTurnos.cronoRender.enabled = true;
+    }
+
+    private static DisparoPlayer? EnTurno(List<Entity> lado)
+    {
+        foreach (var e in lado)
+        {
+            var p = e != null ? e.GetComponent<DisparoPlayer>() : null;
+            if (p != null && p.turno) return p;
+        }
+        return null;
+    }
+
+    public void seleccionPlayer()
+    {
+        var t = scriptTurnos;
+        if (t == null) return;
+        var p = EnTurno(t.players);
+        if (p != null) playerActivo = p.entity;
+        if (!t.Multijugador) return;
+        var e = EnTurno(t.enemigos);
+        if (e != null) playerActivo = e.entity;
+    }
+
+    private DisparoPlayer? Cerdo() => playerActivo != null ? playerActivo.GetComponent<DisparoPlayer>() : null;
+
+    public void DejardeAndar()
+    {
+        var t = scriptTurnos;
+        if (t == null || Bloqueado(t)) return;
+        seleccionPlayer();
+        Cerdo()?.DejardeAndar();
+    }
+
+    public void Salto()
+    {
+        var t = scriptTurnos;
+        if (t == null || !preparado || Bloqueado(t)) return;
+        seleccionPlayer();
+        var pig = Cerdo();
+        if (pig == null || !pig.OnGround || pig.armaEnMano || !pig.turno) return;
+        // Facing right is rotation 0; any turn about the vertical axis means facing left.
+        dir = MathF.Abs(Cuerpo(pig).rotation.Y) < 1e-4f ? new Vector2(0.75f, 1.25f) : new Vector2(-0.75f, 1.25f);
+        Seguir(playerActivo!.transform);
+        pig.ConexionSalto();
+        StartCoroutine(waitSalto());
+        preparado = false;
+        PesoCapa3(pig);
+        Invoke("Pausa", 2f);
+    }
+
+    public IEnumerator waitSalto()
+    {
+        yield return new WaitForSeconds(0.5f);
+        var pig = Cerdo();
+        if (pig != null)
+        {
+            var body = Cuerpo(pig).entity.GetComponentInParent<Rigidbody2D>();
+            if (body != null) body.AddForce(dir * fuerzaSalto, ForceMode2D.Impulse);
+        }
+        seleccionPlayer();
+        if (playerActivo != null) Seguir(playerActivo.transform);
+    }
+
+    public void Guardando() => ArmaGuardada = true;
+
+    public void Pausa() => preparado = true;
+
+    private void Seguir(Transform pig)
+    {
+        if (scriptCam == null) return;
+        scriptCam.target = pig;
+        scriptCam.movimiento = true;
+    }
+
+    private static void PesoCapa3(DisparoPlayer pig) => pig.scriptcerdo?.animator?.SetLayerWeight(3, 0f);
+
+    /// <summary>Keys mirror the three buttons, and only while those buttons are on screen.</summary>
+    private void Teclado()
+    {
+        var t = scriptTurnos;
+        if (t == null || Application.platform is PlatformId.Android or PlatformId.IPhone) return;
+        bool izq = Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A);
+        bool der = Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D);
+        bool mostrado(Entity? b) => b != null && b.activeInHierarchy;
+
+        if (izq && !teclaIZ && mostrado(t.btIZ)) { teclaIZ = true; pulsarIZ(); }
+        else if (!izq && teclaIZ) { teclaIZ = false; NopulsarIZ(); }
+        if (der && !teclaDE && mostrado(t.btDE)) { teclaDE = true; pulsarDE(); }
+        else if (!der && teclaDE) { teclaDE = false; NopulsarDE(); }
+        if ((Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.W)) && mostrado(t.btJump)) Salto();
+    }
+}

@@ -1,0 +1,30 @@
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Weapons;
+
+/// <summary>
+/// A tutorial target. It tells the tutorial controller which step was reached; until that
+/// controller exists the step is kept in <see cref="estadoAlcanzado"/>.
+/// </summary>
+public class Diana : Component
+{
+    public int type = 1;
+    /// <summary>The tutorial step this target last asked for (0 none).</summary>
+    public int estadoAlcanzado;
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.collider.entity.CompareTag("Bala") && type == 1) Evento();
+    }
+
+    public void PasarEtapa() => Evento();
+
+    public void Evento()
+    {
+        int estado = EstadoPara(type);
+        if (estado != 0) estadoAlcanzado = estado;
+    }
+
+    /// <summary>Target types 1 to 5 ask for tutorial steps 3 to 7; any other asks for nothing.</summary>
+    public static int EstadoPara(int type) => type is >= 1 and <= 5 ? type + 2 : 0;
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Game.Characters;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Weapons;
+
+/// <summary>
+/// A blast: once, before its first frame, hurts and pushes every body in its circle on the layer
+/// "EnemyLayer", then reports the end of the shot (unless it is a mine's).
+/// </summary>
+public class RadiusDamage : Component
+{
+    public float expRadius;
+    public bool mina;
+    public float expForce;
+    public float damage = 15f;
+    public SistemaTurnos? scriptTurn;
+
+    public override void Start()
+    {
+        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        var st = scriptTurn;
+        bool tutorial = st != null && st.Tutorial;
+        bool dosEquipos = st != null && st.Multijugador;
+        var here = transform.position;
+        var hits = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), expRadius, engine.Layers.GetMask("EnemyLayer"));
+        foreach (var hit in hits)
+        {
+            if (hit == null || hit.isTrigger) continue;
+            var b = hit.entity;
+            var body = b.GetComponent<Rigidbody2D>();
+            if (body == null) continue;
+            var there = b.transform.position;
+            float f = BlastRules.Factor(Vector3.Distance(here, there), expRadius);
+            float amount = damage * f;
+
+            if (tutorial && b.CompareTag("diana")) b.GetComponent<Diana>()?.PasarEtapa();
+            if (b.CompareTag("destr"))
+            {
+                b.GetComponent<Destruible>()?.RecibidoGolpe();
+                b.GetComponent<tntscript>()?.destruir();
+            }
+            if (b.CompareTag("Enemy"))
+            {
+                if (dosEquipos)
+                {
+                    var dp = b.GetComponent<DisparoPlayer>();
+                    if (dp != null) PigDamage.Hurt(dp, amount);
+                }
+                else if (b.GetComponent<Enemigo>() is { } en && en != null)
+                {
+                    if (!en.Camuflaje) PigDamage.Hurt(en, amount);
+                    else if (BlastRules.RevealsCamouflage(amount))
+                    {
+                        en.QuitarCamuflaje();
+                        en.vida += BlastRules.CamouflagedChange(amount);
+                        PigDamage.SetDamageLook(en);
+                    }
+                }
+            }
+            if (b.CompareTag("Player"))
+            {
+                var dp = b.GetComponent<DisparoPlayer>();
+                if (dp != null) PigDamage.Hurt(dp, amount);
+            }
+            if (!tutorial)
+            {
+                var away = there - here;
+                var dir = away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
+                float force = b.CompareTag("destr") ? expForce / 5f : expForce;
+                body.AddForce(new Vector2(dir.X, dir.Y) * force, ForceMode2D.Force);
+            }
+            Debug.Log($"blast: {b.name} ({b.tag}) d {Vector3.Distance(here, there):0.###} f {f:0.###}");
+        }
+        if (!mina && st != null) st.FuncionCorrutina();
+        Destroy(entity, 5f);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
+
+namespace Brambleton.Tests.Arsenal;
+
+public class SightTests
+{
+    private static readonly Template Strike = new("strike", e => e.CreateEntity("strike"));
+
+    private static (ArsenalWorld w, scopescript scope, croosScript cross) World()
+    {
+        scopescript? scope = null;
+        var w = new ArsenalWorld(new ArsenalWorld.Options
+        {
+            extra = (e, _) =>
+            {
+                var b = ArsenalWorld.Tagged(e, "botscopes", "botscopes");
+                scope = b.AddComponent<scopescript>();
+                scope.velocity = 10f;
+            },
+        }).Landed();
+        var c = w.turnos.Scope!;
+        var cross = c.AddComponent<croosScript>();
+        cross.rayo = Strike;
+        c.SetActive(true);
+        return (w, scope!, cross);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sight_stops_four_units_inside_the_camera_limits(bool left)
+    {
+        var (w, scope, cross) = World();
+        cross.transform.position = new Vector3(5, 6, -10);
+        if (left) scope.oaoao(); else scope.rigth();
+        w.Run(10f);
+        float x = cross.transform.position.X;
+        Assert.Equal(left ? w.cam.xMin + 4 : w.cam.xMax - 4, x, 3);
+        if (left) scope.asgag(); else scope.rigth2();
+        // Pressing again at the margin does not push it past.
+        if (left) scope.oaoao(); else scope.rigth();
+        w.Run(1f);
+        Assert.Equal(x, cross.transform.position.X, 3);
+        Assert.Equal(6f, cross.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void Dropping_the_lightning_strikes_at_the_sight()
+    {
+        var (w, _, cross) = World();
+        cross.transform.position = new Vector3(7, 2, -10);
+        cross.rayoOplayer = false;
+        cross.caerayo();
+        w.host.Step();
+        var strike = w.engine.FindByName("strike");
+        Assert.NotNull(strike);
+        Assert.Equal(new Vector3(7, 2, -10), strike!.transform.position);
+        Assert.Empty(w.host.Errors);
+    }
+}
