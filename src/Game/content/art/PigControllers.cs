@@ -141,7 +141,7 @@ public static class PigControllers
     {
         var c = new AnimatorController("Cerdo Enemigo");
         c.parameters.Add(AnimatorControllerParameter.Int("idle"));
-        foreach (var p in new[] { "Disparo", "terminaHablar", "muerte", "Dormido", "damage" })
+        foreach (var p in new[] { "Disparo", "terminaHablar", "muerte", "Dormido", "damage", "Baile" })
             c.parameters.Add(AnimatorControllerParameter.Bool(p));
         c.parameters.Add(AnimatorControllerParameter.Bool("OnGround", true));
         var b = c.AddLayer("Base");
@@ -156,8 +156,11 @@ public static class PigControllers
         var sleep = S("Dormido");
         var fall = S("Caida");
         var death = S("Muerte");
+        var dance = S("Baile");
 
         b.AddAnyStateTransition(death).Cond("muerte").Fade(0.08f);
+        b.AddAnyStateTransition(dance).Cond("Baile").Cond("muerte", IfNot).Fade(0.15f);
+        b.AddTransition(dance, idle).Cond("Baile", IfNot).Fade(0.15f);
         // A throw, once started, always reaches its release event: nothing else interrupts it.
         var calm = fidgets.Append(idle).Append(talk).Append(startTalk).Append(fall).ToArray();
         foreach (var from in calm)

@@ -258,6 +258,20 @@ public static class PigMotion
             p[PigJoint.EarFront].Angle = -20 * fall;
             p.Face = t < 0.3f ? PigFace.Hurt : PigFace.Dead; p.Mouth = PigMouth.Open;
         }),
+        // Both sides dance when they win.
+        Base("Baile", 1f, true, (t, p) =>
+        {
+            float s = S(t, 1f);
+            p[PigJoint.Hip].Angle = 8 * s;
+            p[PigJoint.Hip].Y = 0.08f * MathF.Abs(S(t, 1f));
+            p[PigJoint.ArmFront].Angle = 150 + 20 * s;
+            p[PigJoint.ArmBack].Angle = -60 - 60 * s;
+            p[PigJoint.Head].Angle = -10 * s;
+            p[PigJoint.LegFront].Angle = 15 * MathF.Max(0, s);
+            p[PigJoint.LegBack].Angle = -15 * MathF.Max(0, -s);
+            p[PigJoint.Tail].Angle = 30 * S(t, 0.5f);
+            p.Face = s > 0.7f ? PigFace.Closed : PigFace.Open; p.Mouth = PigMouth.Open;
+        }),
     ];
 
     static List<PigClip> BuildPlayer()
@@ -285,19 +299,6 @@ public static class PigMotion
                 p[PigJoint.Body].Sx = 1 + 0.08f * k;
                 p.Face = PigFace.Open; p.Mouth = PigMouth.Closed;
             }, new PigEvent(0.05f, "ParacaidaEvent")),
-            Base("Baile", 1f, true, (t, p) =>
-            {
-                float s = S(t, 1f);
-                p[PigJoint.Hip].Angle = 8 * s;
-                p[PigJoint.Hip].Y = 0.08f * MathF.Abs(S(t, 1f));
-                p[PigJoint.ArmFront].Angle = 150 + 20 * s;
-                p[PigJoint.ArmBack].Angle = -60 - 60 * s;
-                p[PigJoint.Head].Angle = -10 * s;
-                p[PigJoint.LegFront].Angle = 15 * MathF.Max(0, s);
-                p[PigJoint.LegBack].Angle = -15 * MathF.Max(0, -s);
-                p[PigJoint.Tail].Angle = 30 * S(t, 0.5f);
-                p.Face = s > 0.7f ? PigFace.Closed : PigFace.Open; p.Mouth = PigMouth.Open;
-            }),
             // Taking an item in hand: reach down to the belt, bring it up to the chest.
             Base("Arma Manual", 0.6f, false, (t, p) =>
             {
