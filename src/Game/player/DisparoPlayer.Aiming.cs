@@ -313,4 +313,38 @@ public partial class DisparoPlayer
     public void TiroVeneno() => Tiro(veneno);
     public void TiroSedante() => Tiro(sedante);
     public void TiroPrecision() => Tiro(precision);
+
+    /// <summary>The sight has dropped its strike or reinforcement: close it, pay, end the turn at once.</summary>
+    public void ParaScope()
+    {
+        var st = scriptTurnos;
+        if (st != null)
+        {
+            st.botonRayo1.Show(false);
+            st.botonRayo2.Show(false);
+            st.Scope.Show(false);
+            if (st.cronoRender != null) st.cronoRender.enabled = true;
+        }
+        botonGranada.Show(false);
+        botonUp.Show(false);
+        botonDown.Show(false);
+        oneTime = false;
+        if (Rayo) { Rayo = false; rayoamount--; }
+        if (Pintura) { Pintura = false; paintamount--; }
+        Piedra = true;
+        if (st != null) st.noDisparo = false;
+        touchNear = false;
+        armaEnMano = false;
+        var sc = scriptcerdo;
+        if (sc != null) sc.getAudio = true;
+        SetBool("PreparadaManual", false);
+        if (sc != null)
+        {
+            sc.BellotaSeleccion = sc.GranadaSeleccion = sc.GranadaCurativaSeleccion = sc.GranadaPrecisionSeleccion = false;
+            sc.VenenoSeleccion = sc.BazokaSeleccion = sc.SedanteSeleccion = sc.ControlSeleccion = false;
+            sc.ArmaManualEvent();
+        }
+        if (st != null) st.FuncionCorrutina();
+        if (envenenado) vida -= 5;
+    }
 }

@@ -36,6 +36,12 @@ public class Dots : Component
     public bool mejoraactivada = true;
     public Transform? posInstanciaBullet;
     public Vector3 vel;
+    /// <summary>
+    /// Mass of the shots the arc previews. The gesture writes the launch impulse into
+    /// <c>dotVel</c>; dividing by the mass gives the speed the shot really leaves with, so the
+    /// dots lie on its flight.
+    /// </summary>
+    public float masaDisparo = 1f;
 
     private readonly List<puntosColid?> flags = new();
     private readonly List<SpriteRenderer?> renders = new();
@@ -69,7 +75,7 @@ public class Dots : Component
         if (t == null) return;
         if (t.isPressed)
         {
-            vel = t.dotVel;
+            vel = masaDisparo > 0 ? t.dotVel / masaDisparo : t.dotVel;
             posInstanciaBullet = t.posInstancia;
             var p = posInstanciaBullet != null ? posInstanciaBullet.position : Vector3.Zero;
             setTrajectoryPoints(new Vector3(p.X, p.Y, Profundidad), vel);

@@ -59,8 +59,7 @@ public class croosScript : Component
             var p = e != null ? e.GetComponent<DisparoPlayer>() : null;
             if (p != null && p.turno)
             {
-                // Reached by name: the pig closes its own sight.
-                p.entity.SendMessage("ParaScope");
+                p.ParaScope();
                 return;
             }
         }

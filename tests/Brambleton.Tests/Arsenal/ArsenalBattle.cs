@@ -8,21 +8,15 @@ using Brambleton.Platform;
 
 namespace Brambleton.Tests.Arsenal;
 
-/// <summary>Mission 1 as the game builds it, with the arsenal installed.</summary>
+/// <summary>Mission 1 as the game builds it (the arsenal included).</summary>
 internal sealed class ArsenalBattle
 {
     public readonly HeadlessHost host;
-    public ArsenalKit kit = null!;
 
-    public ArsenalBattle(int seed = 5, bool cajaDePrueba = false, IReadOnlyList<MineFieldSpawn>? minas = null)
+    public ArsenalBattle(int seed = 5)
     {
         var catalog = new SceneCatalog();
-        catalog.Add("Mision1", 2, e =>
-        {
-            BattleSceneBuilder.Build(e, Missions.Mission1);
-            float suelo = Missions.Mission1.terrain.Max(t => t.top);
-            kit = ArsenalScene.Install(e, BattleAssets.For(e), suelo, minas, cajaDePrueba);
-        });
+        catalog.Add("Mision1", 2, Mission1.Build);
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names);
         host.LoadScene(2);
     }

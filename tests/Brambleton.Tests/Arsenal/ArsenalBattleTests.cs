@@ -127,4 +127,25 @@ public class ArsenalBattleTests
         Assert.Equal(x1, pig.transform.position.X, 1);
         Assert.Empty(b.host.Errors);
     }
+
+    [Fact]
+    public void Mission_1_carries_the_crate_dropper_the_arc_the_panel_and_the_sight()
+    {
+        var b = new ArsenalBattle();
+        b.Run(0.5f);
+        var e = b.engine;
+        Assert.NotNull(e.FindObjectOfType<Brambleton.Game.Weapons.MunicionesRefuerzo>()!.prefabCaja);
+        Assert.Equal(102, e.FindObjectOfType<Dots>()!.trajectoryPoints.Count);
+        var panel = e.FindObjectOfType<Brambleton.Game.Weapons.AmmoAdmin>()!;
+        Assert.All(Enumerable.Range(0, 12), i => Assert.NotNull(panel.Boton(i)));
+        Assert.All(Enumerable.Range(0, 12), i => Assert.NotNull(panel.Etiqueta(i)));
+        var cross = b.turnos.Scope!.GetComponent<croosScript>()!;
+        Assert.NotNull(cross.rayo);
+        Assert.NotNull(cross.playerPrefab);
+        Assert.NotNull(b.turnos.scopeScript);
+        Assert.NotNull(b.turnos.moveCode);
+        Assert.NotNull(b.turnos.ammoadmin);
+        // Every team pig carries the arsenal's shots.
+        Assert.All(b.turnos.players, p => Assert.Equal("RadioMisil", p.GetComponent<DisparoPlayer>()!.radiomisil!.name));
+    }
 }

@@ -59,4 +59,25 @@ public class SightTests
         Assert.Equal(new Vector3(7, 2, -10), strike!.transform.position);
         Assert.Empty(w.host.Errors);
     }
+
+    [Fact]
+    public void Dropping_the_sight_pays_the_lightning_ends_the_turn_at_once_and_costs_a_poisoned_pig_5()
+    {
+        var b = new ArsenalBattle();
+        var pig = b.ReadyPig();
+        pig.envenenado = true;
+        float vida = pig.vida;
+        int rayos = pig.rayoamount;
+        b.Fire(pig, "SetRayo", dx: 0, dy: 0);
+        // Strike far from the pig, so only the poison costs it health.
+        var cross = b.engine.FindWithTag("cross")!;
+        cross.transform.position += new System.Numerics.Vector3(30, 0, 0);
+        b.host.Click("SoltarMira");
+        Assert.True(b.turnos.corrutinaOn);
+        Assert.False(b.turnos.Scope!.activeSelf);
+        Assert.Equal(rayos - 1, pig.rayoamount);
+        Assert.True(pig.Piedra && !pig.Rayo);
+        Assert.Equal(vida - 5f, pig.vida);
+        Assert.Empty(b.host.Errors);
+    }
 }

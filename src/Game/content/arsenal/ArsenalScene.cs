@@ -40,6 +40,7 @@ public static class ArsenalScene
 
         var dots = e.CreateEntity("Dots").AddComponent<Dots>();
         dots.TrajectoryPointPrefeb = kit.punto;
+        dots.masaDisparo = ShotTemplates.ShotMass;
 
         foreach (var pig in e.FindObjectsOfType<DisparoPlayer>()) Arm(pig, kit);
 

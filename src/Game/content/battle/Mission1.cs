@@ -8,6 +8,6 @@ public static class Mission1
     public static void Build(Engine e)
     {
         BattleSceneBuilder.Build(e, Missions.Mission1);
-        ArsenalScene.Install(e, BattleAssets.For(e), Missions.Mission1.terrain.Max(t => t.top));
+        ArsenalScene.Install(e, BattleAssets.For(e), Missions.Mission1.terrain.Max(t => t.top), Missions.Mission1.mineFields);
     }
 }

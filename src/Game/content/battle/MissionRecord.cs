@@ -22,6 +22,9 @@ public sealed record MissionRecord(
     /// <summary>Build index of mission n is n + 1.</summary>
     public int buildIndex => numero + 1;
 
+    /// <summary>Mine fields laid on the ground (none by default).</summary>
+    public IReadOnlyList<MineFieldSpawn> mineFields { get; init; } = [];
+
     /// <summary>The battle music track.</summary>
     public string music { get; init; } = Sound.SoundNames.MusicBattle1;
 }
