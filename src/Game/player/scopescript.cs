@@ -46,5 +46,11 @@ public class scopescript : Component
         if (pointerDown1 && p.X < scriptCam.xMax - Margen)
             p.X = MathF.Min(p.X + paso, scriptCam.xMax - Margen);
         cross.transform.position = p;
+        // The player must see where the strike will fall: the camera follows a sight being steered.
+        if (pointerDown || pointerDown1)
+        {
+            scriptCam.target = cross.transform;
+            scriptCam.movimiento = true;
+        }
     }
 }

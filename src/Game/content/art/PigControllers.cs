@@ -228,6 +228,8 @@ public static class PigControllers
         if (ClockLooks.TryGetValue(root, out var looks) && root.GetComponent<SpriteRenderer>() is { } r) r.sprite = looks[running ? 1 : 0];
         var hand = root.transform.Find("Aguja");
         if (hand is null) return;
+        // The hand belongs to the face: when the face is hidden (the sight is up), so is the hand.
+        if (root.GetComponent<SpriteRenderer>() is { } face && hand.entity.GetComponent<SpriteRenderer>() is { } hr) hr.enabled = face.enabled;
         // One sweep per second while running, like a stopwatch.
         float a = running ? -t * 360f : 0f;
         hand.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f);
