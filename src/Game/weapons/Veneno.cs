@@ -37,28 +37,14 @@ public class Veneno : Component
         if (colid != null) colid.enabled = true;
     }
 
-    // A pig has more than one collider (body and feet); it counts as one pig walking in, and
-    // walking in again after it has left counts again.
-    private readonly Dictionary<Entity, int> dentro = new();
+    private readonly EntradasPorEntidad dentro = new();
 
-    private bool Entra(Collider2D other)
-    {
-        dentro.TryGetValue(other.entity, out int n);
-        dentro[other.entity] = n + 1;
-        return n == 0;
-    }
-
-    public override void OnTriggerExit2D(Collider2D other)
-    {
-        if (!dentro.TryGetValue(other.entity, out int n)) return;
-        if (n <= 1) dentro.Remove(other.entity);
-        else dentro[other.entity] = n - 1;
-    }
+    public override void OnTriggerExit2D(Collider2D other) => dentro.Sale(other);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var e = other.entity;
-        if (!Entra(other)) return;
+        if (!dentro.Entra(other)) return;
         bool multi = scriptTurn != null && scriptTurn.Multijugador;
         if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
         {
