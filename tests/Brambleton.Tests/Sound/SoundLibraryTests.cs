@@ -103,12 +103,13 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
     }
 
     [Fact]
-    public void Loading_all_sound_including_music_stays_well_inside_the_start_up_budget()
+    public void Loading_all_sound_including_music_finishes_in_start_up_time()
     {
-        // Art and sound together get 500 ms; this is the first, cold load of the run and usually
-        // takes a quarter of that, so passing the whole budget means something went badly wrong.
+        // The 500 ms start-up budget of art and sound together is measured by the benchmark
+        // ("bench assets"); here the whole test run shares the machine, so this only catches a
+        // load that went badly wrong (a hang, or synthesis gone quadratic).
         output.WriteLine($"sound: Load returned after {fixture.Library.LoadTime.TotalMilliseconds:F0} ms, every clip ready after {fixture.ReadyTime.TotalMilliseconds:F0} ms");
-        Assert.True(fixture.ReadyTime < TimeSpan.FromMilliseconds(500), $"sound took {fixture.ReadyTime.TotalMilliseconds:F0} ms");
+        Assert.True(fixture.ReadyTime < TimeSpan.FromSeconds(3), $"sound took {fixture.ReadyTime.TotalMilliseconds:F0} ms");
     }
 
     private static double Rms(ReadOnlySpan<float> s)
