@@ -39,6 +39,8 @@ public class SAveManager : Component
     private objetoguardado? objt;
     private nombresguardado? names;
     private skinlist? _skinlist;
+    // The last mend logged by this record, so the pigs' later loads of the same file stay quiet.
+    private string? lastMended;
 
     public override void Awake()
     {
@@ -96,7 +98,8 @@ public class SAveManager : Component
 
     /// <summary>
     /// Refreshes the snapshots from "/datos.dat"; the public fields are left alone. With no
-    /// readable file, mission 1 is opened.
+    /// readable file, mission 1 is opened. Values that would break the game are brought back
+    /// into range in the snapshot.
     /// </summary>
     public void Cargar() => Load();
 
@@ -116,6 +119,13 @@ public class SAveManager : Component
         objt = save!.objt;
         names = save.names;
         _skinlist = save.skins;
+        // Mended in memory only: loading never writes, and the next save writes the mended record.
+        string? mended = ProgressRanges.Mend(objt);
+        if (mended is not null && mended != lastMended)
+        {
+            Debug.LogWarning($"Save file {rutaarchivo}: values out of range mended: {mended}");
+        }
+        lastMended = mended;
         // The skin crates and the skin screen index 16 skins; a shorter array would crash them.
         int stored = _skinlist.skinarray?.Length ?? 0;
         if (stored < SkinCount)
