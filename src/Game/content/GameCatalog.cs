@@ -9,13 +9,22 @@ public static class GameCatalog
     /// <summary>The scene a plain start opens (the first mission until the menus exist).</summary>
     public const string StartScene = "Mision1";
 
+    /// <summary>Reached by name only.</summary>
+    public const int ByNameOnly = -1;
+
+    /// <summary>The scenes that are not missions: name, build index, builder.</summary>
+    private static readonly (string name, int index, Action<Engine> build)[] Scenes =
+    [
+        ("TitleCard", 0, TitleCardScene.Build),
+        // The art and sound gallery, a bench for looking at every asset.
+        ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+    ];
+
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
-        c.Add("TitleCard", 0, TitleCardScene.Build);
-        c.Add(Missions.Mission1.scene, 2, Mission1.Build);
-        // Reached by name only: the art and sound gallery, a bench for looking at every asset.
-        c.Add("Gallery", -1, Art.GalleryScene.Build);
+        foreach (var (name, index, build) in Scenes) c.Add(name, index, build);
+        foreach (var m in Missions.All) c.Add(m.scene, m.buildIndex, e => BattleSceneBuilder.Build(e, m));
         return c;
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ArsenalBattle
     public ArsenalBattle(int seed = 5)
     {
         var catalog = new SceneCatalog();
-        catalog.Add("Mision1", 2, Mission1.Build);
+        catalog.Add("Mision1", 2, e => BattleSceneBuilder.Build(e, Missions.Mission1));
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names);
         host.LoadScene(2);
     }

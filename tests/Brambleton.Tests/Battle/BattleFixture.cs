@@ -14,7 +14,7 @@ public sealed class BattleRun
     public HeadlessHost host { get; }
     public Engine engine => host.engine;
 
-    /// <param name="asShipped">Mission 1 exactly as the game's catalog builds it (with the arsenal); else the battle alone.</param>
+    /// <param name="asShipped">The mission exactly as the game's catalog builds it (with the arsenal); else the battle alone.</param>
     /// <param name="ranks">Rank and speciality of team pigs 1 to 4 in a progress record written before the scene loads; none when null.</param>
     public BattleRun(int seed = 7, MissionRecord? mission = null, Action<Engine>? tweak = null, (int rango, int esp)[]? ranks = null, int currentlevel = 1, bool asShipped = false)
     {
@@ -22,8 +22,7 @@ public sealed class BattleRun
         var catalog = new SceneCatalog();
         catalog.Add(m.scene, m.buildIndex, e =>
         {
-            if (ReferenceEquals(m, Missions.Mission1) && asShipped) Mission1.Build(e);
-            else BattleSceneBuilder.Build(e, m);
+            BattleSceneBuilder.Build(e, m, arsenal: asShipped);
             tweak?.Invoke(e);
         });
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names);

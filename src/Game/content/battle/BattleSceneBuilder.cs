@@ -10,17 +10,20 @@ namespace Brambleton.Game.Content.Battle;
 
 /// <summary>
 /// Builds a battle against the computer from a mission record: the referee and every entity it
-/// finds by tag, the camera with its four background planes, the controls, the ground, the props
-/// and both sides.
+/// finds by tag, the camera with its four background planes, the controls, the terrain, the props
+/// and gifts, both sides and the arsenal.
 /// </summary>
 public static class BattleSceneBuilder
 {
     /// <summary>Gravity of every battle; the enemies' aim formula assumes it.</summary>
     public static readonly Vector2 Gravity = new(0, -9.8f);
 
-    public static void Build(Engine e, MissionRecord m)
+    /// <param name="arsenal">Whether the arsenal is installed (walking, special weapons, crates, mine fields); off, the battle alone.</param>
+    public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
-        Validate(m);
+        MissionValidation.Validate(m);
+        // Read only by the missions that depend on it, before the scene's own record wakes.
+        int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
         var shots = new ShotTemplates(a);
         var pigs = new PigTemplates(a, shots);
@@ -69,22 +72,14 @@ public static class BattleSceneBuilder
         botones.ImagenVisor = hud.viewfinder;
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
-        foreach (var p in m.props)
-        {
-            var t = p.kind switch
-            {
-                PropKind.Tnt => props.Tnt(),
-                PropKind.Breakable => props.Breakable(p.look),
-                PropKind.Bridge => props.Bridge(),
-                PropKind.Rock => props.Rock(),
-                _ => props.Decoration(p.look),
-            };
-            e.Spawn(t, new Vector3(p.x, p.y, 0), Quaternion.Identity);
-        }
+        // The gifts until the mission has first been won, then what stands in their place.
+        var gifts = m.numero < level ? m.sustitutos : m.regalos;
+        foreach (var p in m.props.Concat(gifts)) e.Spawn(Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
 
         for (int i = 0; i < m.pigs.Count; i++)
             e.Spawn(pigs.Player(i + 1), new Vector3(m.pigs[i], 0), Quaternion.Identity);
-        foreach (var en in m.enemies)
+        var extras = level >= Missions.CampaignLength ? m.extraEnemies : [];
+        foreach (var en in m.enemies.Concat(extras))
         {
             var boar = e.Spawn(pigs.Enemy(en.camuflaje, en.vida), new Vector3(en.x, en.y, 0), MathUtil.Euler(0, 180, 0));
             var c = boar.GetComponent<Characters.Enemigo>()!;
@@ -109,6 +104,34 @@ public static class BattleSceneBuilder
         st.canvasPrueba = hud.resultPanel;
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+
+        if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+    }
+
+    private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
+    {
+        PropKind.Tnt => props.Tnt(),
+        PropKind.Breakable => props.Breakable(p.look),
+        PropKind.Bridge => props.Bridge(),
+        PropKind.Rock => props.Rock(),
+        _ => props.Decoration(p.look),
+    };
+
+    /// <summary>
+    /// The campaign level in the progress record, read without touching the file; a missing or
+    /// unreadable record counts as a new game (level 1), as the scene's own record will.
+    /// </summary>
+    private static int RecordedLevel(Engine e)
+    {
+        string path = e.Application.persistentDataPath + SaveFileNames.Progress;
+        try
+        {
+            return File.Exists(path) ? Math.Max(1, SaveFormat.DecodeProgress(SaveFiles.ReadAllBytes(path)).objt.currentlevel) : 1;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            return 1;
+        }
     }
 
     private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
@@ -142,30 +165,5 @@ public static class BattleSceneBuilder
         seg.plano4 = planes[3];
         cam.AddComponent<MultiResolution>();
         return cam;
-    }
-
-    /// <summary>Bad content fails here, naming the mission and the item.</summary>
-    public static void Validate(MissionRecord m)
-    {
-        string where = $"mission {m.numero} ({m.scene})";
-        if (m.pigs.Count is < 1 or > 4) throw new InvalidOperationException($"{where}: {m.pigs.Count} team pigs; a mission has one to four");
-        if (m.enemies.Count < 1) throw new InvalidOperationException($"{where}: no enemy pig");
-        if (!(m.xMin < m.xMax)) throw new InvalidOperationException($"{where}: camera limits {m.xMin}..{m.xMax} are empty");
-        if (m.terrain.Count < 1) throw new InvalidOperationException($"{where}: no ground");
-        for (int i = 0; i < m.terrain.Count; i++)
-        {
-            var t = m.terrain[i];
-            if (!(t.x0 < t.x1)) throw new InvalidOperationException($"{where}: ground piece {i} runs from {t.x0} to {t.x1}");
-            if (!(t.top > PropTemplates.GroundBottom)) throw new InvalidOperationException($"{where}: ground piece {i} lies below the bottom");
-        }
-        if (!ParallaxArt.Settings.Contains(m.setting)) throw new InvalidOperationException($"{where}: unknown setting \"{m.setting}\"");
-        if (!KitArt.TerrainLooks.Contains(m.terrainLook)) throw new InvalidOperationException($"{where}: unknown ground look \"{m.terrainLook}\"");
-        foreach (var p in m.props)
-        {
-            if (p.kind == PropKind.Breakable && !KitArt.PropLooks.Contains(p.look))
-                throw new InvalidOperationException($"{where}: breakable at x {p.x} has unknown look \"{p.look}\"");
-            if (p.kind == PropKind.Decoration && !KitArt.DecorationLooks.Contains(p.look))
-                throw new InvalidOperationException($"{where}: decoration at x {p.x} has unknown look \"{p.look}\"");
-        }
     }
 }

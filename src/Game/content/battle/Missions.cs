@@ -5,6 +5,9 @@ namespace Brambleton.Game.Content.Battle;
 /// <summary>The campaign's missions, by number.</summary>
 public static class Missions
 {
+    /// <summary>Missions in the campaign; a record at this level or beyond means the campaign is completed.</summary>
+    public const int CampaignLength = 56;
+
     /// <summary>Mission 1: a meadow cut by a ditch with a bridge over it, and three boars, one hidden as a box.</summary>
     public static readonly MissionRecord Mission1 = new(
         numero: 1,
@@ -42,5 +45,6 @@ public static class Missions
             new(PropKind.Decoration, 62f, 0f, "haybale"),
         ]);
 
+    /// <summary>Every mission the game has; each becomes a scene at its own build index.</summary>
     public static IReadOnlyList<MissionRecord> All { get; } = [Mission1];
 }

@@ -13,6 +13,16 @@ public sealed class PropTemplates
     /// <summary>Where the ground blocks end below; nothing falls through.</summary>
     public const float GroundBottom = -18f;
 
+    /// <summary>The solid box of a prop kind (size, and offset from its foot); none for scenery.</summary>
+    public static (Vector2 size, Vector2 offset)? Box(PropKind kind) => kind switch
+    {
+        PropKind.Tnt => (new Vector2(1.3f, 1.3f), new Vector2(0, 0.65f)),
+        PropKind.Breakable => (new Vector2(1.8f, 1.5f), new Vector2(0, 0.75f)),
+        PropKind.Bridge => (new Vector2(6f, 0.4f), new Vector2(0, -0.15f)),
+        PropKind.Rock => (new Vector2(4f, 1.6f), new Vector2(0, -0.8f)),
+        _ => null,
+    };
+
     private readonly BattleAssets a;
     private readonly ShotTemplates shots;
 
@@ -22,14 +32,18 @@ public sealed class PropTemplates
         this.shots = shots;
     }
 
-    /// <summary>A solid block of ground tagged "ground", drawn with the look's tiles.</summary>
+    /// <summary>
+    /// A solid block of ground tagged "ground", drawn with the look's tiles: down to the bottom of
+    /// the field, or as deep as an island; a platform is a ledge of the look's platform art.
+    /// </summary>
     public Entity Ground(Engine e, TerrainPiece p, string look, int order)
     {
+        if (p.kind == TerrainKind.Platform) return Platform(e, p, look, order);
         var root = e.CreateEntity($"Suelo {p.x0}..{p.x1}");
         root.tag = "ground";
         root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
         var box = root.AddComponent<BoxCollider2D>();
-        float h = p.top - GroundBottom;
+        float h = p.top - p.bottom;
         box.size = new Vector2(p.x1 - p.x0, h);
         box.offset = new Vector2(0, -h / 2f);
         box.friction = 0.9f;
@@ -41,27 +55,54 @@ public sealed class PropTemplates
         float tileW = width / tiles;
         float stretch = tileW / top.size.X;
         float start = -width / 2f + tileW / 2f;
+        // Ground runs on out of sight below; an island's fill rows are squeezed to end at its underside.
+        const float row = 1.96f;
+        int rows = p.kind == TerrainKind.Island ? Math.Max(0, (int)MathF.Ceiling((h - row) / row - 0.01f)) : 0;
+        float squeeze = rows > 0 ? (h - row) / (rows * row + (fill.size.Y - row)) : 1f;
         for (int i = 0; i < tiles; i++)
         {
             float x = start + i * tileW;
             Tile(e, root.transform, top, new Vector3(x, 0, 0), order + 1, stretch);
-            for (float y = -1.96f; y > -h - 0.01f; y -= 1.96f) Tile(e, root.transform, fill, new Vector3(x, y, 0), order, stretch);
+            if (p.kind == TerrainKind.Island)
+                for (int k = 0; k < rows; k++) Tile(e, root.transform, fill, new Vector3(x, -row - k * row * squeeze, 0), order, stretch, squeeze);
+            else
+                for (float y = -row; y > -h - 0.01f; y -= row) Tile(e, root.transform, fill, new Vector3(x, y, 0), order, stretch);
         }
         return root;
     }
 
-    private static void Tile(Engine e, Transform parent, Sprite s, Vector3 at, int order, float stretch)
+    /// <summary>A floating ledge tagged "ground": platform art side by side, caps overlapping a little.</summary>
+    private Entity Platform(Engine e, TerrainPiece p, string look, int order)
+    {
+        var root = e.CreateEntity($"Plataforma {p.x0}..{p.x1}");
+        root.tag = "ground";
+        root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
+        var box = root.AddComponent<BoxCollider2D>();
+        float width = p.x1 - p.x0;
+        box.size = new Vector2(width, TerrainPiece.PlatformDepth);
+        box.offset = new Vector2(0, -TerrainPiece.PlatformDepth / 2f);
+        box.friction = 0.9f;
+        var art = a.Sprite($"terrain.{look}.platform");
+        int pieces = Math.Max(1, (int)MathF.Round(width / 4f));
+        float pieceW = width / pieces;
+        float start = -width / 2f + pieceW / 2f;
+        for (int i = 0; i < pieces; i++) Tile(e, root.transform, art, new Vector3(start + i * pieceW, 0, 0), order + 1, pieceW / 4f);
+        return root;
+    }
+
+    private static void Tile(Engine e, Transform parent, Sprite s, Vector3 at, int order, float stretch, float squeeze = 1f)
     {
         var t = e.CreateEntity("Tile", parent);
         t.transform.localPosition = at;
-        t.transform.localScale = new Vector3(stretch, 1, 1);
+        t.transform.localScale = new Vector3(stretch, squeeze, 1);
         var r = t.AddComponent<SpriteRenderer>();
         r.sprite = s;
         r.sortingOrder = order;
     }
 
-    private static Entity Solid(Engine e, string name, string tag, Vector2 size, Vector2 offset, RigidbodyType2D type, float mass)
+    private static Entity Solid(Engine e, string name, string tag, PropKind kind, RigidbodyType2D type, float mass)
     {
+        var (size, offset) = Box(kind)!.Value;
         var root = e.CreateEntity(name);
         root.tag = tag;
         root.layer = Content.GameLayers.EnemyLayer;
@@ -86,7 +127,7 @@ public sealed class PropTemplates
 
     public Template Tnt() => new("TNT", e =>
     {
-        var root = Solid(e, "TNT", "destr", new Vector2(1.3f, 1.3f), new Vector2(0, 0.65f), RigidbodyType2D.Dynamic, 2f);
+        var root = Solid(e, "TNT", "destr", PropKind.Tnt, RigidbodyType2D.Dynamic, 2f);
         Picture(root, "prop.tnt", 60);
         var t = root.AddComponent<tntscript>();
         t.chispas = shots.chispas;
@@ -97,7 +138,7 @@ public sealed class PropTemplates
 
     public Template Breakable(string look) => new($"Rompible {look}", e =>
     {
-        var root = Solid(e, $"Rompible {look}", "destr", new Vector2(1.8f, 1.5f), new Vector2(0, 0.75f), RigidbodyType2D.Dynamic, 3f);
+        var root = Solid(e, $"Rompible {look}", "destr", PropKind.Breakable, RigidbodyType2D.Dynamic, 3f);
         Picture(root, $"prop.{look}.0", 60);
         var d = root.AddComponent<Destruible>();
         d.Rompible = true;
@@ -123,7 +164,7 @@ public sealed class PropTemplates
         p.objeto3 = looks[2];
         p.particulas = shots.astillas;
         p.particulasSmall = shots.astillasSmall;
-        var deck = Solid(e, "Tablero", "destr", new Vector2(6f, 0.4f), new Vector2(0, -0.15f), RigidbodyType2D.Static, 1f);
+        var deck = Solid(e, "Tablero", "destr", PropKind.Bridge, RigidbodyType2D.Static, 1f);
         deck.transform.SetParent(root.transform, false);
         var d = deck.AddComponent<Destruible>();
         d.espuente = true;
@@ -136,8 +177,7 @@ public sealed class PropTemplates
         var root = e.CreateEntity("Roca");
         root.tag = "rocks";
         var box = root.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(4f, 1.6f);
-        box.offset = new Vector2(0, -0.8f);
+        (box.size, box.offset) = Box(PropKind.Rock)!.Value;
         Picture(root, "terrain.rock.platform", 50);
         return root;
     });
