@@ -3,6 +3,7 @@ using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
 using Brambleton.Game.Player;
+using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Controls;
@@ -166,29 +167,22 @@ public class Botones : Component
         AnteojosBoton.Show(true);
     }
 
-    private enum Arma { Piedra, Granada, Misil, RadioMisil, Pintura, Napal, Sanacion, Sedante, GranadaFuerte, Veneno, Precision, Rayo, Multiple }
-
-    private static void SoloArma(DisparoPlayer dp, Arma arma)
+    private static void SoloArma(DisparoPlayer dp, WeaponKind arma)
     {
-        dp.Piedra = arma == Arma.Piedra;
-        dp.Granada = arma == Arma.Granada;
-        dp.Misil = arma == Arma.Misil;
-        dp.RadioMisil = arma == Arma.RadioMisil;
-        dp.Pintura = arma == Arma.Pintura;
-        dp.Napal = arma == Arma.Napal;
-        dp.Sanacion = arma == Arma.Sanacion;
-        dp.Sedante = arma == Arma.Sedante;
-        dp.GranadaFuerte = arma == Arma.GranadaFuerte;
-        dp.Veneno = arma == Arma.Veneno;
-        dp.Precision = arma == Arma.Precision;
-        dp.Rayo = arma == Arma.Rayo;
-        dp.Multiple = arma == Arma.Multiple;
+        foreach (var k in WeaponKinds.All) k.bandera.poner(dp, k == arma);
+    }
+
+    /// <summary>Puts <paramref name="arma"/> in the hand of the pig in turn: held in the hand, or the launcher.</summary>
+    private void Elegir(WeaponKind arma)
+    {
+        if (arma.esLanzador) Lanzador(arma);
+        else EnMano(arma);
     }
 
     /// <summary>A weapon held in the hand: the item is shown and the pig may aim.</summary>
-    private void EnMano(Arma arma, Action<ScriptCerdo> seleccion, bool soloJugadores = false)
+    private void EnMano(WeaponKind arma)
     {
-        var list = ListaEnTurno(soloJugadores);
+        var list = ListaEnTurno(arma.soloJugadores);
         if (list == null) return;
         bool found = false;
         foreach (var e in list.ToArray())
@@ -197,10 +191,9 @@ public class Botones : Component
             if (dp == null || !dp.turno) continue;
             found = true;
             var sc = dp.scriptcerdo;
-            if (arma == Arma.Piedra) dp.armaEnMano = true;
             if (sc != null)
             {
-                seleccion(sc);
+                arma.sujeta?.Invoke(sc);
                 sc.RestartIdleconArma();
                 if (sc.animator != null) sc.animator.SetBool("Arma Manual", true);
             }
@@ -213,9 +206,9 @@ public class Botones : Component
     }
 
     /// <summary>A launcher: it is put on the shoulder a second later, then the pig may aim.</summary>
-    private void Lanzador(Arma arma)
+    private void Lanzador(WeaponKind arma)
     {
-        var list = ListaEnTurno();
+        var list = ListaEnTurno(arma.soloJugadores);
         if (list == null) return;
         var snapshot = list.ToArray();
         for (int i = 0; i < snapshot.Length; i++)
@@ -245,19 +238,20 @@ public class Botones : Component
         dp.AdmBazoka();
     }
 
-    public void SetPiedra() => EnMano(Arma.Piedra, sc => sc.BellotaSeleccion = true);
-    public void SetGranada() => EnMano(Arma.Granada, sc => sc.GranadaSeleccion = true);
-    public void SetNapal() => EnMano(Arma.Napal, sc => sc.GranadaSeleccion = true);
-    public void SetGranadaFuerte() => EnMano(Arma.GranadaFuerte, sc => sc.GranadaSeleccion = true);
-    public void SetCuracion() => EnMano(Arma.Sanacion, sc => sc.GranadaCurativaSeleccion = true);
-    public void SetSedante() => EnMano(Arma.Sedante, sc => sc.SedanteSeleccion = true);
-    public void SetVeneno() => EnMano(Arma.Veneno, sc => sc.VenenoSeleccion = true);
-    public void SetRayo() => EnMano(Arma.Rayo, sc => sc.ControlSeleccion = true);
-    public void SetPintura() => EnMano(Arma.Pintura, sc => sc.ControlSeleccion = true, soloJugadores: true);
-    public void SetPrecision() => EnMano(Arma.Precision, sc => sc.GranadaPrecisionSeleccion = true, soloJugadores: true);
-    public void SetMisil() => Lanzador(Arma.Misil);
-    public void SetRadioMisil() => Lanzador(Arma.RadioMisil);
-    public void SetMultiple() => Lanzador(Arma.Multiple);
+    // The menu's buttons call these by name; what each kind does is its row in the weapon table.
+    public void SetPiedra() => Elegir(WeaponKinds.Piedra);
+    public void SetGranada() => Elegir(WeaponKinds.Granada);
+    public void SetNapal() => Elegir(WeaponKinds.Napal);
+    public void SetGranadaFuerte() => Elegir(WeaponKinds.GranadaFuerte);
+    public void SetCuracion() => Elegir(WeaponKinds.Sanacion);
+    public void SetSedante() => Elegir(WeaponKinds.Sedante);
+    public void SetVeneno() => Elegir(WeaponKinds.Veneno);
+    public void SetRayo() => Elegir(WeaponKinds.Rayo);
+    public void SetPintura() => Elegir(WeaponKinds.Pintura);
+    public void SetPrecision() => Elegir(WeaponKinds.Precision);
+    public void SetMisil() => Elegir(WeaponKinds.Misil);
+    public void SetRadioMisil() => Elegir(WeaponKinds.RadioMisil);
+    public void SetMultiple() => Elegir(WeaponKinds.Multiple);
 
     // ------------------------------------------------------------------ binoculars
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Player;
@@ -7,9 +8,9 @@ namespace Brambleton.Game.Player;
 /// <summary>The aim-and-fire gesture: press on the weapon, drag for direction and strength, release to fire.</summary>
 public partial class DisparoPlayer
 {
-    private bool ThrowKind => Piedra || Granada || GranadaFuerte || Sanacion || Napal || Veneno || Precision || Sedante;
-    private bool ArmKind => Misil || RadioMisil || Multiple;
-    private bool SightKind => Rayo || Pintura;
+    private bool ThrowKind => WeaponKinds.Alguna(this, k => k.esLanzamiento);
+    private bool ArmKind => WeaponKinds.Alguna(this, k => k.esLanzador);
+    private bool SightKind => WeaponKinds.Alguna(this, k => k.esMira);
 
     public void Disparo()
     {
@@ -142,17 +143,8 @@ public partial class DisparoPlayer
         MeasureDrag();
         st.Indicador.Show(false);
 
-        if (Piedra) Lanzar("TiroBellota", false, () => { });
-        else if (Multiple) { if (multipleamount > 0) DispararMultiple(); }
-        else if (Granada) { if (grenadeamount > 0) Lanzar("TiroGranada", true, () => { Granada = false; grenadeamount--; }); }
-        else if (GranadaFuerte) { if (granadafuerteamount > 0) Lanzar("TiroGranadaFuerte", true, () => { GranadaFuerte = false; granadafuerteamount--; }); }
-        else if (Misil) { if (missilamount > 0) DispararMisil(); }
-        else if (RadioMisil) { if (radiomissilamount > 0) DispararRadioMisil(); }
-        else if (Napal) { if (napalmamount > 0) Lanzar("TiroNapal", true, () => { Napal = false; napalmamount--; }); }
-        else if (Sanacion) { if (curacionamount > 0) Lanzar("TiroGranadaCurativa", true, () => { Sanacion = false; curacionamount--; }); }
-        else if (Sedante) { if (sedanteamount > 0) Lanzar("TiroSedante", false, () => { Sedante = false; sedanteamount--; }); }
-        else if (Veneno) { if (venenoamount > 0) Lanzar("TiroVeneno", false, () => { Veneno = false; venenoamount--; }); }
-        else if (Precision) { if (precisionamount > 0) Lanzar("TiroPrecision", false, () => { Precision = false; precisionamount--; }); }
+        var enMano = WeaponKinds.EnMano(this);
+        if (enMano != null && enMano.conMunicion(this)) Disparar(enMano);
 
         st.noDisparo = false;
         var sc = scriptcerdo;
@@ -179,10 +171,23 @@ public partial class DisparoPlayer
         Debug.Log($"fire: dist {dist:0.###}");
     }
 
-    /// <summary>A throw: the shot leaves 0.2 s after the release, from the hand.</summary>
-    private void Lanzar(string launch, bool detonated, Action pay)
+    /// <summary>Fires the kind in hand by its style; the sight kinds fire from the sight instead.</summary>
+    private void Disparar(WeaponKind k)
     {
-        if (detonated) botonGranada.Show(true);
+        switch (k.estilo)
+        {
+            case EstiloDisparo.Lanzar:
+            case EstiloDisparo.LanzarDetonada: Lanzar(k); break;
+            case EstiloDisparo.LanzadorSeis: DispararMultiple(k); break;
+            case EstiloDisparo.Lanzador: DispararMisil(k); break;
+            case EstiloDisparo.LanzadorGuiado: DispararRadioMisil(k); break;
+        }
+    }
+
+    /// <summary>A throw: the shot leaves 0.2 s after the release, from the hand.</summary>
+    private void Lanzar(WeaponKind k)
+    {
+        if (k.estilo == EstiloDisparo.LanzarDetonada) botonGranada.Show(true);
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
         if (source != null)
@@ -190,14 +195,14 @@ public partial class DisparoPlayer
             source.clip = disparoManual;
             source.Play();
         }
-        Invoke(launch, 0.2f);
+        if (k.tiro is not null) Invoke(k.tiro, 0.2f);
         oneTime = false;
-        if (Piedra) return;
-        pay();
-        Piedra = true;
+        // The stone costs nothing and stays in hand.
+        if (k.contador is null) return;
+        k.pagar(this);
     }
 
-    private void DispararMultiple()
+    private void DispararMultiple(WeaponKind k)
     {
         float s = currentSwipe.X > 0 ? 1f : -1f;
         SetBool("Disparar", true);
@@ -207,50 +212,49 @@ public partial class DisparoPlayer
         var rot = ArmaRotation;
         var p = posInstancia != null ? posInstancia.position : transform.position;
         Vector2[] offsets = [Vector2.Zero, new(s, 0), new(1.5f * s, 0), new(0.5f * s, 1), new(0.5f * s, -1), new(1.25f * s, 1.25f)];
-        if (multiple != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null)
         {
             foreach (var o in offsets)
             {
-                pruebaobs = Instantiate(multiple, p + new Vector3(o, 0), rot);
+                pruebaobs = Instantiate(shot, p + new Vector3(o, 0), rot);
                 Push(pruebaobs, currentSwipe * dist * fuerza);
             }
         }
         FinLanzador();
-        Multiple = false;
-        Piedra = true;
-        multipleamount--;
+        k.pagar(this);
         oneTime = false;
     }
 
-    private void DispararMisil()
+    private void DispararMisil(WeaponKind k)
     {
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
-        if (misil != null && posInstancia != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null && posInstancia != null)
         {
-            pruebaobs = Instantiate(misil, posInstancia.position, Quaternion.Identity);
+            pruebaobs = Instantiate(shot, posInstancia.position, Quaternion.Identity);
             pruebaobs.transform.rotation = ArmaRotation;
             Push(pruebaobs, currentSwipe * fuerzaMisil);
         }
         oneTime = false;
-        Misil = false;
-        missilamount--;
-        Piedra = true;
+        k.pagar(this);
         PlayShoot();
         Muzzle();
         FinLanzador();
     }
 
-    private void DispararRadioMisil()
+    private void DispararRadioMisil(WeaponKind k)
     {
         botonUp.Show(true);
         botonDown.Show(true);
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
         Muzzle();
-        if (radiomisil != null && posInstancia != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null && posInstancia != null)
         {
-            pruebaobs = Instantiate(radiomisil, posInstancia.position, Quaternion.Identity);
+            pruebaobs = Instantiate(shot, posInstancia.position, Quaternion.Identity);
             pruebaobs.transform.rotation = ArmaRotation;
             // No push: the radio missile drives itself, leftwards when the drag went left.
             var rm = pruebaobs.GetComponent<Brambleton.Game.Weapons.RadioMisil>();
@@ -259,9 +263,7 @@ public partial class DisparoPlayer
         PlayShoot();
         FinLanzador();
         oneTime = false;
-        RadioMisil = false;
-        radiomissilamount--;
-        Piedra = true;
+        k.pagar(this);
     }
 
     private void FinLanzador()
@@ -329,8 +331,8 @@ public partial class DisparoPlayer
         botonUp.Show(false);
         botonDown.Show(false);
         oneTime = false;
-        if (Rayo) { Rayo = false; rayoamount--; }
-        if (Pintura) { Pintura = false; paintamount--; }
+        foreach (var k in WeaponKinds.All)
+            if (k.esMira && k.bandera.leer(this)) k.pagar(this);
         Piedra = true;
         if (st != null) st.noDisparo = false;
         touchNear = false;

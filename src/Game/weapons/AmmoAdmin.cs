@@ -10,19 +10,21 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class AmmoAdmin : Component
 {
-    public const int Granada = 0;
-    public const int Precision = 1;
-    public const int Rayo = 2;
-    public const int Veneno = 3;
-    public const int GranadaFuerte = 4;
-    public const int Sedante = 5;
-    public const int Misil = 6;
-    public const int RadioMisil = 7;
-    public const int Napal = 8;
-    public const int Curacion = 9;
-    public const int Pintura = 10;
-    public const int Multiple = 11;
-    public const int NumArmas = 12;
+    // Crate indices, for the callers that name one weapon; the weapon table holds them.
+    public static readonly int Granada = Indice(WeaponKinds.Granada);
+    public static readonly int Precision = Indice(WeaponKinds.Precision);
+    public static readonly int Rayo = Indice(WeaponKinds.Rayo);
+    public static readonly int Veneno = Indice(WeaponKinds.Veneno);
+    public static readonly int GranadaFuerte = Indice(WeaponKinds.GranadaFuerte);
+    public static readonly int Sedante = Indice(WeaponKinds.Sedante);
+    public static readonly int Misil = Indice(WeaponKinds.Misil);
+    public static readonly int RadioMisil = Indice(WeaponKinds.RadioMisil);
+    public static readonly int Napal = Indice(WeaponKinds.Napal);
+    public static readonly int Curacion = Indice(WeaponKinds.Sanacion);
+    public static readonly int Pintura = Indice(WeaponKinds.Pintura);
+    public static readonly int Multiple = Indice(WeaponKinds.Multiple);
+    /// <summary>How many weapons the panel and the crates know: every kind but the stone.</summary>
+    public static readonly int NumArmas = WeaponKinds.ConCaja.Count;
 
     public SistemaTurnos? scriptTurnos;
     public Text? grenadeamount;
@@ -64,11 +66,10 @@ public class AmmoAdmin : Component
             if (label != null) label.text = Contador(pig, i).ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (Contador(pig, i) <= 0) shown[i] = false;
         }
+        // The kinds whose choice serves only side one (precision, paint) are not offered in a two-team match.
         if (scriptTurnos != null && scriptTurnos.Multijugador)
-        {
-            shown[Precision] = false;
-            shown[Pintura] = false;
-        }
+            for (int i = 0; i < NumArmas; i++)
+                if (WeaponKinds.ConCaja[i].soloJugadores) shown[i] = false;
         // Last, so a weapon from a crate is offered whatever the rank, and in a two-team match too.
         for (int i = 0; i < NumArmas; i++)
             if (Recogido(pig, i) && Contador(pig, i) > 0) shown[i] = true;
@@ -76,114 +77,22 @@ public class AmmoAdmin : Component
             if (shown[i]) Boton(i)?.SetActive(true);
     }
 
+    private static int Indice(WeaponKind k) => k.caja ?? throw new InvalidOperationException($"{k} comes in no crate");
+
     /// <summary>The panel button of a weapon, by crate index.</summary>
-    public Entity? Boton(int i) => i switch
-    {
-        Granada => botngranada,
-        Precision => botnprecision,
-        Rayo => botnrayo,
-        Veneno => botnveneno,
-        GranadaFuerte => botgranadaFuerte,
-        Sedante => botnsedante,
-        Misil => botnmissil,
-        RadioMisil => botnradiomissil,
-        Napal => botnnapalm,
-        Curacion => botncuracion,
-        Pintura => botnpintura,
-        Multiple => botnmultiple,
-        _ => null,
-    };
+    public Entity? Boton(int i) => WeaponKinds.DeCaja(i)?.botonPanel?.leer(this);
 
     /// <summary>The number label of a weapon, by crate index.</summary>
-    public Text? Etiqueta(int i) => i switch
-    {
-        Granada => grenadeamount,
-        Precision => precisionamount,
-        Rayo => rayoamount,
-        Veneno => venenoamount,
-        GranadaFuerte => granadafuerteamount,
-        Sedante => sedanteamount,
-        Misil => missilamount,
-        RadioMisil => radiomisslamount,
-        Napal => napalmamount,
-        Curacion => curacionamount,
-        Pintura => paintamount,
-        Multiple => multipleamount,
-        _ => null,
-    };
+    public Text? Etiqueta(int i) => WeaponKinds.DeCaja(i)?.cifra?.leer(this);
 
-    public static int Contador(DisparoPlayer p, int i) => i switch
-    {
-        Granada => p.grenadeamount,
-        Precision => p.precisionamount,
-        Rayo => p.rayoamount,
-        Veneno => p.venenoamount,
-        GranadaFuerte => p.granadafuerteamount,
-        Sedante => p.sedanteamount,
-        Misil => p.missilamount,
-        RadioMisil => p.radiomissilamount,
-        Napal => p.napalmamount,
-        Curacion => p.curacionamount,
-        Pintura => p.paintamount,
-        Multiple => p.multipleamount,
-        _ => 0,
-    };
+    public static int Contador(DisparoPlayer p, int i) => WeaponKinds.DeCaja(i)?.contador?.leer(p) ?? 0;
 
-    public static void PonerContador(DisparoPlayer p, int i, int value)
-    {
-        switch (i)
-        {
-            case Granada: p.grenadeamount = value; break;
-            case Precision: p.precisionamount = value; break;
-            case Rayo: p.rayoamount = value; break;
-            case Veneno: p.venenoamount = value; break;
-            case GranadaFuerte: p.granadafuerteamount = value; break;
-            case Sedante: p.sedanteamount = value; break;
-            case Misil: p.missilamount = value; break;
-            case RadioMisil: p.radiomissilamount = value; break;
-            case Napal: p.napalmamount = value; break;
-            case Curacion: p.curacionamount = value; break;
-            case Pintura: p.paintamount = value; break;
-            case Multiple: p.multipleamount = value; break;
-        }
-    }
+    public static void PonerContador(DisparoPlayer p, int i, int value) => WeaponKinds.DeCaja(i)?.contador?.poner(p, value);
 
     /// <summary>The picked-up flag of a weapon: a crate or the tutorial gave it to the pig.</summary>
-    public static bool Recogido(DisparoPlayer p, int i) => i switch
-    {
-        Granada => p.GranadaRecogidas,
-        Precision => p.GranadaPrecisionRecogida,
-        Rayo => p.RayoReocida,
-        Veneno => p.VenenoRecogido,
-        GranadaFuerte => p.GranadaFuerteRecogida,
-        Sedante => p.SedanteRecogida,
-        Misil => p.MisilRecogido,
-        RadioMisil => p.RadioMisilRecogido,
-        Napal => p.NapalRecogido,
-        Curacion => p.GranadaCurativaRecogida,
-        Pintura => p.RefuerzosRecogidos,
-        Multiple => p.MultipleRecogida,
-        _ => false,
-    };
+    public static bool Recogido(DisparoPlayer p, int i) => WeaponKinds.DeCaja(i)?.recogida?.leer(p) ?? false;
 
-    public static void MarcarRecogido(DisparoPlayer p, int i)
-    {
-        switch (i)
-        {
-            case Granada: p.GranadaRecogidas = true; break;
-            case Precision: p.GranadaPrecisionRecogida = true; break;
-            case Rayo: p.RayoReocida = true; break;
-            case Veneno: p.VenenoRecogido = true; break;
-            case GranadaFuerte: p.GranadaFuerteRecogida = true; break;
-            case Sedante: p.SedanteRecogida = true; break;
-            case Misil: p.MisilRecogido = true; break;
-            case RadioMisil: p.RadioMisilRecogido = true; break;
-            case Napal: p.NapalRecogido = true; break;
-            case Curacion: p.GranadaCurativaRecogida = true; break;
-            case Pintura: p.RefuerzosRecogidos = true; break;
-            case Multiple: p.MultipleRecogida = true; break;
-        }
-    }
+    public static void MarcarRecogido(DisparoPlayer p, int i) => WeaponKinds.DeCaja(i)?.recogida?.poner(p, true);
 
     private static bool[] Todos()
     {

@@ -12,7 +12,7 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class Envios : Component
 {
-    /// <summary>Crate indices from this one on are skins (index − 12).</summary>
+    /// <summary>Crate indices from this one on are skins (index − 12); the weapons' crate indices come before.</summary>
     public const int PrimeraSkin = 12;
     public const int NumIndicesRecompensa = 28;
 
@@ -50,22 +50,7 @@ public class Envios : Component
     }
 
     /// <summary>The pickup effect of a weapon, by crate index.</summary>
-    public Template? Efecto(int i) => i switch
-    {
-        AmmoAdmin.Granada => Granada,
-        AmmoAdmin.Precision => Precision,
-        AmmoAdmin.Rayo => Rayo,
-        AmmoAdmin.Veneno => Veneno,
-        AmmoAdmin.GranadaFuerte => GranExpl,
-        AmmoAdmin.Sedante => Sedante,
-        AmmoAdmin.Misil => Misil,
-        AmmoAdmin.RadioMisil => RadioMisil,
-        AmmoAdmin.Napal => Napal,
-        AmmoAdmin.Curacion => Curativa,
-        AmmoAdmin.Pintura => Refuerzos,
-        AmmoAdmin.Multiple => Multiple,
-        _ => null,
-    };
+    public Template? Efecto(int i) => WeaponKinds.DeCaja(i)?.efecto?.leer(this);
 
     public override void OnCollisionEnter2D(Collision2D collision) => Recoger(collision.gameObject);
 
@@ -82,14 +67,13 @@ public class Envios : Component
         var pos = transform.position;
         if (sonidoAlegria != null) Instantiate(sonidoAlegria, pos, Quaternion.Identity);
         int n = numerodemuniciones;
-        if (municion is >= 0 and < AmmoAdmin.NumArmas)
+        if (WeaponKinds.DeCaja(municion) is { } arma)
         {
-            int i = municion;
-            AmmoAdmin.MarcarRecogido(pig, i);
-            var boton = ammoadmin != null ? ammoadmin.Boton(i) : null;
+            arma.recogida?.poner(pig, true);
+            var boton = ammoadmin != null ? arma.botonPanel?.leer(ammoadmin) : null;
             bool mostrado = boton != null && boton.activeSelf;
-            AmmoAdmin.PonerContador(pig, i, mostrado ? AmmoAdmin.Contador(pig, i) + n : n);
-            var efecto = Efecto(i);
+            if (arma.contador is { } c) c.poner(pig, mostrado ? c.leer(pig) + n : n);
+            var efecto = arma.efecto?.leer(this);
             if (efecto != null)
                 for (int k = 0; k < n + 1; k++) Instantiate(efecto, pos, Quaternion.Identity);
             ammoadmin?.updateammo(pig);

@@ -44,6 +44,17 @@ public sealed class ArsenalKit
     /// <summary>The reinforcement pig of the paint ball; set by the scene before anything is thrown.</summary>
     public Template? refuerzo;
 
+    private readonly Dictionary<WeaponKind, Template> disparos = [];
+
+    /// <summary>The shot this kit makes for a weapon kind; null for the kinds the battle's shots make.</summary>
+    public Template? Disparo(WeaponKind k) => disparos.GetValueOrDefault(k);
+
+    private Template Dispara(WeaponKind k, Template shot)
+    {
+        disparos.Add(k, shot);
+        return shot;
+    }
+
     public ArsenalKit(BattleAssets assets)
     {
         a = assets;
@@ -52,19 +63,19 @@ public sealed class ArsenalKit
         minas = new Template("ExplosionMina", MineBlast);
         sonidoAlegria = new Template("Alegria", e => SoundOnly(e, "Alegria", SoundNames.Cheer));
         ronquido = new Template("Ronquido", Snore);
-        misil = new Template("Misil", e => Missile(e, "Misil", "shot.missile", guided: false));
-        radiomisil = new Template("RadioMisil", e => Missile(e, "RadioMisil", "shot.radiomissile", guided: true));
-        multiple = new Template("Cohete", Rocket);
-        precision = new Template("Precision", e => GasShot(e, "Precision", "shot.precision", "fx.gas.precision", 2.2f, precisionGas: true));
-        veneno = new Template("Veneno", e => GasShot(e, "Veneno", "shot.poison", "fx.gas.poison", 2f, precisionGas: false));
-        sedante = new Template("Sedante", Dart);
-        rayo = new Template("Rayo", Lightning);
-        bolaPintura = new Template("BolaPintura", PaintBall);
+        misil = Dispara(WeaponKinds.Misil, new Template("Misil", e => Missile(e, "Misil", "shot.missile", guided: false)));
+        radiomisil = Dispara(WeaponKinds.RadioMisil, new Template("RadioMisil", e => Missile(e, "RadioMisil", "shot.radiomissile", guided: true)));
+        multiple = Dispara(WeaponKinds.Multiple, new Template("Cohete", Rocket));
+        precision = Dispara(WeaponKinds.Precision, new Template("Precision", e => GasShot(e, "Precision", "shot.precision", "fx.gas.precision", 2.2f, precisionGas: true)));
+        veneno = Dispara(WeaponKinds.Veneno, new Template("Veneno", e => GasShot(e, "Veneno", "shot.poison", "fx.gas.poison", 2f, precisionGas: false)));
+        sedante = Dispara(WeaponKinds.Sedante, new Template("Sedante", Dart));
+        rayo = Dispara(WeaponKinds.Rayo, new Template("Rayo", Lightning));
+        bolaPintura = Dispara(WeaponKinds.Pintura, new Template("BolaPintura", PaintBall));
         punto = new Template("Punto", Dot);
         var icons = new List<Template>();
-        for (int i = 0; i < AmmoAdmin.NumArmas; i++)
+        foreach (var k in WeaponKinds.ConCaja)
         {
-            string sprite = $"pickup.{Art.ShotArt.PickupNames[i]}";
+            string sprite = k.arteRecogida!;
             icons.Add(new Template(sprite, e => Icon(e, sprite, SoundNames.Pickup)));
         }
         iconos = icons;
@@ -335,18 +346,7 @@ public sealed class ArsenalKit
         en.esReward = esReward;
         en.sonidoAlegria = sonidoAlegria;
         en.newSkin = iconoSkin;
-        en.Granada = iconos[AmmoAdmin.Granada];
-        en.Precision = iconos[AmmoAdmin.Precision];
-        en.Rayo = iconos[AmmoAdmin.Rayo];
-        en.Veneno = iconos[AmmoAdmin.Veneno];
-        en.GranExpl = iconos[AmmoAdmin.GranadaFuerte];
-        en.Sedante = iconos[AmmoAdmin.Sedante];
-        en.Misil = iconos[AmmoAdmin.Misil];
-        en.RadioMisil = iconos[AmmoAdmin.RadioMisil];
-        en.Napal = iconos[AmmoAdmin.Napal];
-        en.Curativa = iconos[AmmoAdmin.Curacion];
-        en.Refuerzos = iconos[AmmoAdmin.Pintura];
-        en.Multiple = iconos[AmmoAdmin.Multiple];
+        foreach (var k in WeaponKinds.ConCaja) k.efecto?.poner(en, iconos[k.caja!.Value]);
         var pic = Picture(e, root.transform, "crate.supply", OrdenDisparo - 10);
         // Gilded, so the player can tell that it may hold a skin.
         if (esReward) pic.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.84f, 0.35f);

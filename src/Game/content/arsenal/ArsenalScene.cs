@@ -13,11 +13,7 @@ namespace Brambleton.Game.Content.Battle;
 public static class ArsenalScene
 {
     /// <summary>The weapon menu's buttons by crate index (their names in the battle's controls).</summary>
-    public static readonly string[] BotonesPanel =
-    [
-        "BotonGranada", "BotonPrecision", "BotonRayo", "BotonVeneno", "BotonGranadaFuerte", "BotonSedante",
-        "BotonMisil", "BotonRadioMisil", "BotonNapal", "BotonCuracion", "BotonPintura", "BotonMultiple",
-    ];
+    public static readonly string[] BotonesPanel = WeaponKinds.ConCaja.Select(k => k.boton).ToArray();
 
     /// <summary>Height of the sight above the highest ground: where a pig's body is.</summary>
     public const float AlturaMira = 1.2f;
@@ -56,14 +52,8 @@ public static class ArsenalScene
     /// <summary>The team pig's shots that the arsenal provides.</summary>
     public static void Arm(DisparoPlayer pig, ArsenalKit kit)
     {
-        pig.misil = kit.misil;
-        pig.radiomisil = kit.radiomisil;
-        pig.multiple = kit.multiple;
-        pig.precision = kit.precision;
-        pig.sedante = kit.sedante;
-        pig.veneno = kit.veneno;
-        pig.rayo = kit.rayo;
-        pig.pintura = kit.bolaPintura;
+        foreach (var k in WeaponKinds.All)
+            if (kit.Disparo(k) is { } shot) k.plantilla.poner(pig, shot);
     }
 
     /// <summary>The reinforcement pig: a team pig marked as called in, armed like the others.</summary>
@@ -114,38 +104,12 @@ public static class ArsenalScene
         var holder = e.FindWithTag("ammoadmin");
         if (holder == null) return;
         var panel = holder.AddComponent<AmmoAdmin>();
-        var botones = new Entity?[AmmoAdmin.NumArmas];
-        var cifras = new Text?[AmmoAdmin.NumArmas];
-        for (int i = 0; i < AmmoAdmin.NumArmas; i++)
+        foreach (var k in WeaponKinds.ConCaja)
         {
-            var b = e.FindByName(BotonesPanel[i]);
-            botones[i] = b;
-            if (b != null) cifras[i] = Count(e, a, b);
+            var b = e.FindByName(k.boton);
+            k.botonPanel?.poner(panel, b);
+            if (b != null) k.cifra?.poner(panel, Count(e, a, b));
         }
-        panel.botngranada = botones[AmmoAdmin.Granada];
-        panel.botnprecision = botones[AmmoAdmin.Precision];
-        panel.botnrayo = botones[AmmoAdmin.Rayo];
-        panel.botnveneno = botones[AmmoAdmin.Veneno];
-        panel.botgranadaFuerte = botones[AmmoAdmin.GranadaFuerte];
-        panel.botnsedante = botones[AmmoAdmin.Sedante];
-        panel.botnmissil = botones[AmmoAdmin.Misil];
-        panel.botnradiomissil = botones[AmmoAdmin.RadioMisil];
-        panel.botnnapalm = botones[AmmoAdmin.Napal];
-        panel.botncuracion = botones[AmmoAdmin.Curacion];
-        panel.botnpintura = botones[AmmoAdmin.Pintura];
-        panel.botnmultiple = botones[AmmoAdmin.Multiple];
-        panel.grenadeamount = cifras[AmmoAdmin.Granada];
-        panel.precisionamount = cifras[AmmoAdmin.Precision];
-        panel.rayoamount = cifras[AmmoAdmin.Rayo];
-        panel.venenoamount = cifras[AmmoAdmin.Veneno];
-        panel.granadafuerteamount = cifras[AmmoAdmin.GranadaFuerte];
-        panel.sedanteamount = cifras[AmmoAdmin.Sedante];
-        panel.missilamount = cifras[AmmoAdmin.Misil];
-        panel.radiomisslamount = cifras[AmmoAdmin.RadioMisil];
-        panel.napalmamount = cifras[AmmoAdmin.Napal];
-        panel.curacionamount = cifras[AmmoAdmin.Curacion];
-        panel.paintamount = cifras[AmmoAdmin.Pintura];
-        panel.multipleamount = cifras[AmmoAdmin.Multiple];
     }
 
     /// <summary>The number badge in the corner of a weapon button.</summary>
