@@ -1,3 +1,4 @@
+using Brambleton.Game.Content.Arsenal;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;

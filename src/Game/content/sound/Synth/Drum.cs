@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 internal enum Drum
 {

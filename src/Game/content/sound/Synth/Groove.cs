@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>The accompaniment pattern of a song.</summary>
 internal enum Groove

@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>
 /// The music: a small sequencer of synthesised instruments. Loops are rendered into a buffer of

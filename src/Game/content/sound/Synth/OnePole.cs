@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>One-pole low-pass: cheap smoothing for rumbles and tone colour.</summary>
 internal struct OnePole

@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>Two-pole state-variable filter (Chamberlin), with low, band and high outputs at once.</summary>
 internal struct Svf

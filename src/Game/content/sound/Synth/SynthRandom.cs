@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>Seeded noise source: the same seed gives the same sound on every machine.</summary>
 internal struct SynthRandom
