@@ -1,10 +1,11 @@
 using System.Numerics;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
-namespace Brambleton.Game.Content.Battle;
+namespace Brambleton.Game.Content.Arsenal;
 
 /// <summary>
 /// The special weapons' shots and blasts, the lightning strike, the aiming arc's dot, the mine

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
-namespace Brambleton.Game.Content.Battle;
+namespace Brambleton.Game.Content.Arsenal;
 
 /// <summary>
 /// Puts the arsenal into a built battle scene: walking on the walk and jump buttons, the

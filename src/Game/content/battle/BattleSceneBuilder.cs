@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Controls;

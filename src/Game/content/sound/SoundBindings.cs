@@ -1,36 +1,5 @@
 namespace Brambleton.Game.Content.Sound;
 
-/// <summary>How a binding is used by the scene or template that sets it.</summary>
-public enum SoundBindingKind
-{
-    /// <summary>An audio clip field: set it to <c>library.Get(Sound)</c>.</summary>
-    Clip,
-
-    /// <summary>A list-of-clips field: set it to <c>library.GetList(Sound)</c>.</summary>
-    VoiceList,
-
-    /// <summary>
-    /// A template field (an explosion, an effect, a "sound entity"): the template's entity carries an
-    /// audio source with this clip, playing on awake.
-    /// </summary>
-    TemplateSound,
-
-    /// <summary>An audio source whose clip the scene sets (the field names the source).</summary>
-    SourceClip,
-}
-
-/// <summary>One field of a component that needs a sound, and the sound that fills it.</summary>
-/// <param name="Component">Component class, as the game code names it; for the bare music entity, its tag "Musica"; "Button" for every UI button.</param>
-/// <param name="Field">Field on that component.</param>
-/// <param name="Kind">How the field takes the sound.</param>
-/// <param name="Sound">Clip or list name in <see cref="SoundLibrary"/>.</param>
-/// <param name="Loop">Whether the source playing it should loop.</param>
-/// <param name="Variant">
-/// For a field that several shot templates share (the explosion of a detonated throwable), the
-/// pig's shot template field it applies to (<c>granada</c>, <c>granadaFuerte</c>, ...); null for all.
-/// </param>
-public sealed record SoundBinding(string Component, string Field, SoundBindingKind Kind, string Sound, bool Loop = false, string? Variant = null);
-
 /// <summary>
 /// Which of our sounds each scene-set sound field gets. Scene and template builders read this
 /// table instead of naming clips themselves, so every field is covered in one place.

@@ -1,0 +1,117 @@
+using System.Collections;
+using Brambleton.Game.Characters;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Battle;
+
+/// <summary>The hand-over after a shot or a time-out: the pause, then the turn passes to the other side.</summary>
+public partial class SistemaTurnos
+{
+    public void FuncionCorrutina()
+    {
+        if (!oneTime) return;
+        botonGranada.Show(false);
+        botonUp.Show(false);
+        botonDown.Show(false);
+        corrutinaOn = true;
+        Indicador.Show(false);
+        btDE.Show(false);
+        btIZ.Show(false);
+        btJump.Show(false);
+        if (scriptBotones != null) scriptBotones.DesactivacionporTurno();
+        ForEachCharacter(c => c.RestartMovement());
+        if (scriptCam != null) scriptCam.pararSeguir = true;
+        StartCoroutine(wait());
+        oneTime = false;
+    }
+
+    public IEnumerator wait()
+    {
+        yield return new WaitForSeconds(2.6f);
+        BotonTurno();
+        if (scriptCam != null) scriptCam.oneTime = true;
+        ForEachCharacter(c => c.RestartAll());
+    }
+
+    private void ForEachCharacter(Action<ScriptCerdo> act)
+    {
+        foreach (var p in players.ToArray())
+        {
+            var dp = Pig(p);
+            if (dp != null && dp.scriptcerdo != null) act(dp.scriptcerdo);
+        }
+        if (!Multijugador) return;
+        foreach (var p in enemigos.ToArray())
+        {
+            var dp = Pig(p);
+            if (dp != null && dp.scriptcerdo != null) act(dp.scriptcerdo);
+        }
+    }
+
+    public void BotonTurno()
+    {
+        corrutinaOn = false;
+        isPressed = false;
+        botonGranada.Show(false);
+        botonUp.Show(false);
+        botonDown.Show(false);
+        botonRayo1.Show(false);
+        botonRayo2.Show(false);
+        Scope.Show(false);
+        if (scriptCam != null) scriptCam.pararSeguir = false;
+        bala = FindWithTag("Bala");
+        if (bala != null) Destroy(bala);
+        if (Tutorial)
+        {
+            turnPl = true;
+            noDisparo = true;
+        }
+        else
+        {
+            turnPl = !turnPl;
+        }
+        SetTurn();
+    }
+
+    public void DespertamosCerdo()
+    {
+        if (turnPl)
+        {
+            if (turnoPlayer >= 0 && turnoPlayer < players.Count)
+            {
+                PointCamera(players[turnoPlayer].transform);
+                var dp = Pig(players[turnoPlayer]);
+                if (dp != null) dp.dormido = false;
+            }
+        }
+        else if (turnoEnemy >= 0 && turnoEnemy < enemigos.Count)
+        {
+            PointCamera(enemigos[turnoEnemy].transform);
+            if (Multijugador)
+            {
+                var dp = Pig(enemigos[turnoEnemy]);
+                if (dp != null) dp.dormido = false;
+            }
+            else
+            {
+                var en = Enemy(enemigos[turnoEnemy]);
+                if (en != null) en.dormido = false;
+            }
+        }
+        oneTime = true;
+        FuncionCorrutina();
+    }
+
+    public IEnumerator quitarCamuflEnemigo(Enemigo enemigo)
+    {
+        yield return new WaitForSeconds(1.5f);
+        if (enemigo != null) enemigo.QuitarCamuflaje();
+    }
+
+    public void EncenderMov()
+    {
+        btDE.Show(true);
+        btIZ.Show(true);
+        btJump.Show(true);
+    }
+}
