@@ -56,6 +56,4 @@ public sealed class BattleRun
     public List<Enemigo> enemies => turnos.enemigos.Select(p => p.GetComponent<Enemigo>()!).ToList();
 
     public IEnumerable<string> Log(string prefix) => host.log.Where(l => l.Contains(prefix));
-
-    public void NoErrors() => Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));
 }

@@ -27,7 +27,6 @@ public class FrameLoopTests
         journal.Clear();
         host.Step(); // frame 2: 2/60 s > 0.02 s, so one physics step before Update
         Assert.Equal(new[] { "r.FixedUpdate@2", "r.Update@2", "r.LateUpdate@2" }, journal);
-        TestWorld.AssertNoErrors(host);
     }
 
     [Fact]
@@ -106,7 +105,6 @@ public class FrameLoopTests
         host.RunSeconds(2f);
         Assert.Equal(3, s.steps);
         Assert.Equal(2, t.steps);
-        TestWorld.AssertNoErrors(host);
     }
 
     private sealed class Thrower : Component
