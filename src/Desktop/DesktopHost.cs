@@ -99,6 +99,8 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested)
         {
             input.Poll();
+            // The window may have been resized: the game frames below lay out for the new size.
+            engine.Screen.SetSize(render.Width, render.Height);
             HostKeys(engine, input);
             SyncFullscreen(engine);
 

@@ -222,7 +222,7 @@ public class Enemigo : Component
             float e = Random.Range(-offPrecision, offPrecision);
             me = transform.position;
             it = playerTargeted.transform.position;
-            var v = EnemyAim.Velocity(me.X, me.Y, it.X, it.Y, H, e);
+            var v = EnemyAim.Velocity(me.X, me.Y, it.X, it.Y, H, e, -Physics2D.gravity.Y);
             if (vivo)
             {
                 if (arma != null) arma.transform.LookAt2D(new Vector3(me.X + v.X, me.Y + v.Y, arma.transform.position.Z));

@@ -91,6 +91,8 @@ public sealed class Engine
     /// 6. late per-frame callbacks;
     /// 7. the destroy queue;
     /// 8. a scene change, if one was asked;
+    /// 9. audio: every source's playback clock moves on by the unscaled frame time, and the
+    ///    device is fed;
     /// then the host draws.
     /// </summary>
     public void Frame()
@@ -142,6 +144,7 @@ public sealed class Engine
             LoadSceneNow(next);
         }
 
+        // 9.
         Audio.Update(Time.unscaledDeltaTime);
     }
 

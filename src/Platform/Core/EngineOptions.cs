@@ -12,4 +12,7 @@ public sealed class EngineOptions
     public int screenHeight = 720;
     /// <summary>Layer names by number; the game adds its own ("EnemyLayer").</summary>
     public IReadOnlyDictionary<int, string>? layers;
+
+    /// <summary>A shallow copy, for a host that fills in its own devices.</summary>
+    public EngineOptions Copy() => (EngineOptions)MemberwiseClone();
 }

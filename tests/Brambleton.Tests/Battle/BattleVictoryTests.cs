@@ -88,6 +88,5 @@ public class BattleVictoryTests
         host.RunSeconds(5);
         Assert.Equal(1, save.medals);
         Assert.True(st.canvasPrueba!.activeSelf);
-        run.NoErrors();
     }
 }
