@@ -53,6 +53,13 @@ public class Enemigo : Component
     public float heightMin = 1f;
     public float heightMax = 30f;
     public SAveManager? savemanager;
+    /// <summary>
+    /// Seconds a boar may hold its turn without throwing before it throws anyway. A throw comes
+    /// within a few seconds of the turn; this only catches an animation that can no longer get there.
+    /// </summary>
+    public float esperaMaxima = 12f;
+    /// <summary>Seconds of game time the current turn has been held.</summary>
+    public float esperaTurno;
 
     private Rigidbody2D? Body => prefEnemigo != null ? prefEnemigo.GetComponent<Rigidbody2D>() : null;
 
@@ -97,12 +104,37 @@ public class Enemigo : Component
                 SetInt("idle", 0);
                 SetBool("Disparo", true);
             }
+            VigilarTurno();
         }
-        else if (change == 1)
+        else
         {
-            IdleAleatorio();
-            change = 0;
+            esperaTurno = 0;
+            if (change == 1)
+            {
+                IdleAleatorio();
+                change = 0;
+            }
         }
+    }
+
+    /// <summary>
+    /// Nothing else ends an enemy turn but its shot, so a turn whose throw never comes would wait
+    /// for ever. Past <see cref="esperaMaxima"/> the boar throws without its clip; with nothing to
+    /// throw it hands the turn over.
+    /// </summary>
+    private void VigilarTurno()
+    {
+        esperaTurno += Time.deltaTime;
+        if (esperaTurno < esperaMaxima) return;
+        // A throw clip under way reaches its release event within a second; two throws would follow.
+        if (CerdoAnim != null && CerdoAnim.isActiveAndEnabled && CerdoAnim.IsInState("Disparo")) return;
+        string state = CerdoAnim != null ? CerdoAnim.GetCurrentStateName() : "none";
+        var before = pruebaobs;
+        DisparaEnemigo();
+        bellotaEnMano.Show(false);
+        bool threw = pruebaobs != null && !ReferenceEquals(pruebaobs, before);
+        Debug.Log($"enemy turn: no throw after {esperaMaxima:0.#} s (animation {state}), {(threw ? "thrown by the safety net" : "nothing thrown, turn handed over")}");
+        if (!threw && scriptTurnos != null && !scriptTurnos.corrutinaOn) scriptTurnos.FuncionCorrutina();
     }
 
     public void ComprobarSalud()
