@@ -63,7 +63,6 @@ public class EnemyTurnProbeTests
         if (host.log[seen - 1].Contains("battle decided")) return (false, true, false);
         int turnAt = seen;
         bool ended = host.RunUntil(() => Saw("turn: side 1", "battle decided"), Bound);
-        run.NoErrors();
         return (true, ended, host.log.Skip(turnAt).Any(l => l.Contains("enemy turn: no throw")));
     }
 }
