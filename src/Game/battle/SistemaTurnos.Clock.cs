@@ -51,6 +51,8 @@ public partial class SistemaTurnos
                 if (dp != null && dp.scriptcerdo != null) dp.scriptcerdo.PierdeTurnoGuardaArma();
             }
             SetEstado(0);
+            // A turn lost mid-aim takes its arc down now, not when the hand-over ends.
+            isPressed = false;
             Debug.Log("turn: time out");
             FuncionCorrutina();
             unavez = false;

@@ -77,13 +77,13 @@ public partial class DisparoPlayer
             st.dotVel = new Vector3(currentSwipe * dist * fuerza, 0);
         }
 
-        float h = 0;
         if ((ThrowKind || ArmKind) && mainCamera != null && arma != null)
         {
             float px = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer.X, 0, 0)).X;
-            // The weapon's world x used as a pixel column: a calibration of the facing threshold.
-            float m = mainCamera.ScreenToWorldPoint(new Vector3(arma.transform.position.X, 0, 0)).X;
-            h = px - (m + 16.5f);
+            // Measured from the line the pig turns about: the weapon sits a little off it and swaps
+            // sides with the turn, so measuring from the weapon would flip the pig to and fro.
+            float centro = prefPlayer != null ? prefPlayer.transform.position.X : arma.transform.position.X;
+            float h = px - centro + MargenGiro;
             if (prefPlayer != null) prefPlayer.transform.rotation = h >= 0 ? Quaternion.Identity : MathUtil.Euler(0, 180, 0);
         }
 
@@ -98,19 +98,33 @@ public partial class DisparoPlayer
 
         if (ArmKind && mainCamera != null && arma != null)
         {
+            var w = arma.transform.position;
+            float x = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer.X, 0, 0)).X;
             float y = mainCamera.ScreenToWorldPoint(new Vector3(0, Input.pointer.Y, 0)).Y;
-            float w = mainCamera.ScreenToWorldPoint(new Vector3(0, arma.transform.position.Y, 0)).Y;
-            float v = y - ((w + 6.37f) / 0.058f - 4f);
-            if (v == 0) v = 0.1f;
-            float a = MathF.Asin(v / MathF.Sqrt(h * h + v * v)) * 57.29578f;
+            float a = Elevacion(x - w.X, y - w.Y);
             Anim?.SetLayerWeight(3, ElevationWeight(a));
             if (a > -35f)
             {
                 var target = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
-                arma.transform.LookAt2D(new Vector3(target.X, target.Y, arma.transform.position.Z));
+                arma.transform.LookAt2D(new Vector3(target.X, target.Y, w.Z));
             }
         }
     }
+
+    /// <summary>
+    /// How far left of the pig's centre line, in world units, the pointer may be with the pig still
+    /// facing right. The rule was first tuned in pixels on a 1280×720 screen: half its width, 640 px
+    /// of 2 × 9.726628 / 720 units each, less 16.5 units, which is 29.3 px there. Kept in world
+    /// units, the pig turns at the same spot on every window size.
+    /// </summary>
+    public const float MargenGiro = 640f * (2f * 9.726628f / 720f) - 16.5f;
+
+    /// <summary>
+    /// Elevation in degrees of a pointer <paramref name="dx"/>, <paramref name="dy"/> world units from
+    /// the weapon, whichever side it is on: 90 straight up, negative below. A pointer on the weapon
+    /// itself points nowhere and counts as flat.
+    /// </summary>
+    public static float Elevacion(float dx, float dy) => MathF.Atan2(dy, MathF.Abs(dx)) * MathUtil.Rad2Deg;
 
     /// <summary>Weight of the aim-up layer for an elevation of <paramref name="degrees"/>.</summary>
     public static float ElevationWeight(float degrees)

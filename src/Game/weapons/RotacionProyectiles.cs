@@ -3,7 +3,10 @@ using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
 
-/// <summary>Spins a shot's picture a few degrees per frame until its first contact ends.</summary>
+/// <summary>
+/// Spins a shot's picture a few degrees per frame until its first contact ends. On a picture
+/// without a collider, the body above it needs a <see cref="ReenvioContacto"/> to pass contacts on.
+/// </summary>
 public class RotacionProyectiles : Component
 {
     public bool X;

@@ -117,6 +117,7 @@ public sealed class ShotTemplates
         var root = ShotBody(e, name, sprite, radius, mass, gravity, 0.45f);
         var spin = root.transform.GetChild(0).entity.AddComponent<RotacionProyectiles>();
         spin.Z = true;
+        root.AddComponent<ReenvioContacto>();
         var balls = root.AddComponent<DestroyBalls>();
         balls.esBellota = esBellota;
         balls.particulas = trozosBellota;
