@@ -6,10 +6,10 @@ using Raylib_cs;
 namespace Brambleton.Desktop;
 
 /// <summary>
-/// Mouse, touch and keys from raylib. The host calls <see cref="Poll"/> once per drawn frame;
-/// button changes, key presses and typed characters are held until game frames sample them, so
-/// nothing is lost on a drawn frame that runs no game frame (a display faster than 60 Hz), and a
-/// click that went down and up within one drawn frame reaches the game as two frames.
+/// Mouse, wheel, touch and keys from raylib. The host calls <see cref="Poll"/> once per drawn
+/// frame; button changes, key presses, wheel turns and typed characters are held until game frames
+/// sample them, so nothing is lost on a drawn frame that runs no game frame (a display faster than
+/// 60 Hz), and a click that went down and up within one drawn frame reaches the game as two frames.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend, IDisposable
 {
@@ -50,6 +50,7 @@ public sealed class RaylibInputBackend : IInputBackend, IDisposable
     private HashSet<KeyboardKey> earlierPresses = new();
     private readonly StringBuilder typed = new();
     private readonly ButtonFrames buttons = new();
+    private Vector2 wheel;
     private readonly bool hooked;
 
     /// <summary>Call after the window opened.</summary>
@@ -72,6 +73,8 @@ public sealed class RaylibInputBackend : IInputBackend, IDisposable
     {
         buttons.Change(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         buttons.Change(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        // Turns add up over drawn frames that run no game frame; the next game frame takes them all.
+        wheel += Raylib.GetMouseWheelMoveV();
         // raylib's press queue keeps a tap whose press and release fell in one poll, which
         // IsKeyPressed misses.
         (earlierPresses, polledPresses) = (polledPresses, earlierPresses);
@@ -125,6 +128,8 @@ public sealed class RaylibInputBackend : IInputBackend, IDisposable
 
         frame.typed = typed.Length == 0 ? "" : typed.ToString();
         typed.Clear();
+        frame.scroll = wheel;
+        wheel = Vector2.Zero;
 
         frame.touches.Clear();
         // On desktop raylib counts each held mouse button as a touch; only more touches than

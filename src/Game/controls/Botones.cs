@@ -16,6 +16,12 @@ namespace Brambleton.Game.Controls;
 public class Botones : Component
 {
     private const float VistaNormal = 9.726628f;
+    /// <summary>The press-to-zoom's close look; the wheel stops there too.</summary>
+    private const float VistaCerca = 5f;
+    /// <summary>Each wheel notch in takes a tenth off the view's height, so every notch feels the same.</summary>
+    private const float PasoRueda = 0.9f;
+    private const float VisorNormal = 2.560361f;
+    private const float VisorCerca = 1.318891f;
 
     /// <summary>The tutorial's binoculars step, for the tutorial controller to read (0 until reached).</summary>
     public int estadoTutorial;
@@ -44,6 +50,10 @@ public class Botones : Component
     public int UnaVez;
     public bool sudden;
 
+    /// <summary>The wheel has zoomed the binoculars in; the camera's y from before it did.</summary>
+    private bool zoomRueda;
+    private float yAntesRueda;
+
     private CamaraSeguimiento? Seguimiento => Camara1 != null ? Camara1.GetComponent<CamaraSeguimiento>() : null;
     private Camera? Cam => Camara1 != null ? Camara1.GetComponent<Camera>() : null;
 
@@ -69,6 +79,8 @@ public class Botones : Component
         menuPausa.Show(false);
         izcam.Show(false);
         decam.Show(false);
+        // A touch screen gets the press-to-zoom; a mouse has the wheel.
+        if (Input.touchSupported) ActivadoTouch = true;
     }
 
     public override void Update()
@@ -93,7 +105,71 @@ public class Botones : Component
             }
         }
 
+        if (num == 0) WheelZoom();
         if (ActivadoTouch) PressToZoom();
+    }
+
+    /// <summary>
+    /// The size after <paramref name="notches"/> wheel notches (positive in): a fixed fraction a
+    /// notch, held between the close look and the normal view; a view wider than normal (a
+    /// screen shape's own size) only ever narrows.
+    /// </summary>
+    private static float SizeAfterWheel(float size, float notches)
+    {
+        float s = size * MathF.Pow(PasoRueda, notches);
+        return notches > 0 ? MathF.Min(size, MathF.Max(s, VistaCerca)) : MathF.Max(size, MathF.Min(s, VistaNormal));
+    }
+
+    /// <summary>The wheel zooms the binoculars view, keeping the point under the pointer in place.</summary>
+    private void WheelZoom()
+    {
+        float notches = Input.mouseScrollDelta.Y;
+        var cam = Cam;
+        if (notches == 0 || pulsadoEnrango || cam == null || Camara1 == null) return;
+        float s0 = cam.orthographicSize;
+        float s1 = SizeAfterWheel(s0, notches);
+        if (s1 == s0) return;
+        var t = Camara1.transform;
+        var c = t.position;
+        if (!zoomRueda)
+        {
+            zoomRueda = true;
+            yAntesRueda = c.Y;
+        }
+        var p = cam.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
+        float k = s1 / s0;
+        float x = p.X - (p.X - c.X) * k;
+        float y = p.Y - (p.Y - c.Y) * k;
+        // Up and down the view stays inside the normal one, so zooming all the way out is where it began.
+        float slack = MathF.Max(0, VistaNormal - s1);
+        y = Math.Clamp(y, yAntesRueda - slack, yAntesRueda + slack);
+        var seg = Seguimiento;
+        if (seg != null) x = Math.Clamp(x, MathF.Min(seg.xMin, c.X), MathF.Max(seg.xMax, c.X));
+        cam.orthographicSize = s1;
+        t.position = new Vector3(x, y, c.Z);
+        ViewfinderFor(s1);
+        if (s1 >= VistaNormal) zoomRueda = false;
+    }
+
+    /// <summary>Puts the camera's height back after a wheel zoom (the size is set by the caller).</summary>
+    private void EndWheelZoom()
+    {
+        if (!zoomRueda || Camara1 == null) return;
+        var p = Camara1.transform.position;
+        Camara1.transform.position = new Vector3(p.X, yAntesRueda, p.Z);
+        ViewfinderFor(VistaNormal);
+        zoomRueda = false;
+    }
+
+    /// <summary>
+    /// The viewfinder keeps its size on screen: one in the world is scaled with the view (exactly
+    /// the two looks' scales at the two sizes), one on a screen canvas already does.
+    /// </summary>
+    private void ViewfinderFor(float size)
+    {
+        if (ImagenVisor == null || ImagenVisor.GetComponentInParent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay }) return;
+        float f = VisorCerca + (size - VistaCerca) * (VisorNormal - VisorCerca) / (VistaNormal - VistaCerca);
+        ImagenVisor.transform.localScale = new Vector3(f, f, f);
     }
 
     private void PressToZoom()
@@ -101,7 +177,8 @@ public class Botones : Component
         var cam = Cam;
         if (cam == null || Camara1 == null) return;
         var t = Camara1.transform;
-        if (Input.GetMouseButtonDown(0))
+        // Only a look through the binoculars, and not a press on one of their buttons.
+        if (Input.GetMouseButtonDown(0) && num == 0 && !EventSystem.IsPointerOverGameObject())
         {
             firstPressPos = cam.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
             posInitial = t.position;
@@ -109,15 +186,15 @@ public class Botones : Component
             {
                 if (firstPressPos.Y < -1f) firstPressPos.Y = -1f;
                 pulsadoEnrango = true;
-                cam.orthographicSize = 5f;
-                if (ImagenVisor != null) ImagenVisor.transform.localScale = new Vector3(1.318891f, 1.318891f, 1.318891f);
+                cam.orthographicSize = VistaCerca;
+                ViewfinderFor(VistaCerca);
                 t.position = new Vector3(firstPressPos.X, firstPressPos.Y, t.position.Z);
             }
         }
         if (Input.GetMouseButtonUp(0) && pulsadoEnrango)
         {
             cam.orthographicSize = VistaNormal;
-            if (ImagenVisor != null) ImagenVisor.transform.localScale = new Vector3(2.560361f, 2.560361f, 2.560361f);
+            ViewfinderFor(VistaNormal);
             t.position = posInitial;
             pulsadoEnrango = false;
         }
@@ -288,6 +365,7 @@ public class Botones : Component
         botonMozJump.Show(true);
         var cam = Cam;
         if (cam != null) cam.orthographicSize = VistaNormal;
+        EndWheelZoom();
         ImagenVisor.Show(false);
         BotonAjustes.Show(true);
         botonArmas.Show(true);
@@ -322,6 +400,12 @@ public class Botones : Component
         botonArmas.Show(false);
         BotonAjustes.Show(true);
         num = 1;
+        if (zoomRueda)
+        {
+            var cam = Cam;
+            if (cam != null) cam.orthographicSize = VistaNormal;
+            EndWheelZoom();
+        }
         if (pulsadoEnrango)
         {
             var cam = Cam;

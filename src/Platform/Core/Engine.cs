@@ -58,6 +58,7 @@ public sealed class Engine
         Animation = new AnimationSystem(this);
         Rendering = new RenderSystem(this);
         inputBackend = options.input;
+        Input.touchSupported = options.touchScreen ?? Application.isMobilePlatform;
         Screen.SetSize(options.screenWidth, options.screenHeight);
     }
 

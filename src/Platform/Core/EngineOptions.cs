@@ -7,6 +7,8 @@ public sealed class EngineOptions
     public AppPaths? paths;
     public PlatformId platform = PlatformInfo.Current;
     public IInputBackend? input;
+    /// <summary>Whether the device has a touch screen; left unset, phones and tablets have one.</summary>
+    public bool? touchScreen;
     public IAudioBackend? audio;
     public int screenWidth = 1280;
     public int screenHeight = 720;

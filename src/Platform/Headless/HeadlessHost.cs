@@ -138,6 +138,13 @@ public sealed class HeadlessHost
         return Tap(centre.X, centre.Y);
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) for one frame.</summary>
+    public HeadlessHost Scroll(float notches)
+    {
+        input.state.scroll = new Vector2(0, notches);
+        return Step();
+    }
+
     public HeadlessHost Type(string text)
     {
         input.state.typed = text;
