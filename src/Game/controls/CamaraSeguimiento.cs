@@ -10,7 +10,8 @@ namespace Brambleton.Game.Controls;
 /// </summary>
 public class CamaraSeguimiento : Component
 {
-    private static readonly float[] ParallaxDivisors = [300f, 650f, 950f, 1450f];
+    /// <summary>How far the camera travels per texture width of planes 1 to 4 (nearest first).</summary>
+    public static readonly IReadOnlyList<float> ParallaxDivisors = [300f, 650f, 950f, 1450f];
 
     public SistemaTurnos? scriptTurn;
     public Transform? alturaCamara;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Player;
+using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -77,10 +78,10 @@ public sealed class ArsenalKit
         foreach (var k in WeaponKinds.ConCaja)
         {
             string sprite = k.arteRecogida!;
-            icons.Add(new Template(sprite, e => Icon(e, sprite, SoundNames.Pickup)));
+            icons.Add(new Template(sprite, e => Icon(e, sprite, SoundNames.Pickup, esSkin: false)));
         }
         iconos = icons;
-        iconoSkin = new Template("pickup.skin", e => Icon(e, "pickup.skin", SoundNames.Sparkle));
+        iconoSkin = new Template("pickup.skin", e => Icon(e, "pickup.skin", SoundNames.Sparkle, esSkin: true));
         caja = new Template("Caja", e => Crate(e, esReward: false));
         cajaRecompensa = new Template("CajaRecompensa", e => Crate(e, esReward: true));
     }
@@ -314,17 +315,14 @@ public sealed class ArsenalKit
 
     // ------------------------------------------------------------------ supply drops
 
-    private Entity Icon(Engine e, string sprite, string sound)
+    /// <summary>A pickup icon: a weapon flies to the weapon-menu button, a skin rises; each is gone on arrival.</summary>
+    private Entity Icon(Engine e, string sprite, string sound, bool esSkin)
     {
         var root = e.CreateEntity(sprite);
-        var rb = root.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 0.5f;
-        rb.velocity = new Vector2(e.Random.Range(-2.5f, 2.5f), e.Random.Range(5f, 8f));
-        rb.angularVelocity = e.Random.Range(-120f, 120f);
         var pic = Picture(e, root.transform, sprite, OrdenEfecto + 10);
         FxClips.Play(pic, FxClips.Pop(sprite, 1f, 1.5f));
         BattleAssets.SoundOn(root, a.Clip(sound), volume: 0.6f);
-        root.AddComponent<DestroyOnTime>().time = 1.5f;
+        root.AddComponent<IconosBehave>().esSkin = esSkin;
         return root;
     }
 
@@ -351,6 +349,8 @@ public sealed class ArsenalKit
         var pic = Picture(e, root.transform, "crate.supply", OrdenDisparo - 10);
         // Gilded, so the player can tell that it may hold a skin.
         if (esReward) pic.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.84f, 0.35f);
+        // A glint on the lid once the crate is on its way down.
+        Picture(e, root.transform, "fx.spark", OrdenDisparo - 9, new Vector3(0.42f, 0.5f, 0), 1.4f).AddComponent<EfStars>();
         return root;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Player;
+using Brambleton.Game.Scenery;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;
@@ -138,6 +139,15 @@ public sealed class BattleHud
         anim.controller = PigControllers.ResultPanel;
         var victoria = Picture(panel.transform, "Victoria", "ui.result.victory", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
         Label(victoria.transform, "Texto", "¡Victoria! · Victory!", new Vector2(0, -120), 40);
+        // Sparkles that come on once the panel has popped in.
+        var brillos = victoria.AddComponent<Eff_Upgrade>();
+        brillos.time = 0.6f;
+        foreach (var (x, y, size) in new[] { (-230f, 80f, 70f), (225f, 95f, 56f), (-190f, -60f, 44f), (205f, -45f, 64f) })
+        {
+            var brillo = Picture(victoria.transform, "Brillo", "fx.spark", new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(size, size));
+            brillo.GetComponent<Image>()!.raycastTarget = false;
+            brillos.lista.Add(brillo);
+        }
         var derrota = Picture(panel.transform, "Derrota", "ui.result.defeat", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
         Label(derrota.transform, "Texto", "Derrota · Defeat", new Vector2(0, -120), 40);
         var empate = Picture(panel.transform, "Empate", "ui.result.draw", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));

@@ -5,6 +5,7 @@ using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Progress;
+using Brambleton.Game.Scenery;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;
@@ -164,6 +165,14 @@ public static class BattleSceneBuilder
         seg.plano2 = planes[1];
         seg.plano3 = planes[2];
         seg.plano4 = planes[3];
+        // After the camera, so the random start it draws becomes the parallax's starting tiling.
+        var fondos = cam.AddComponent<FondosTileables>();
+        fondos.mainCam = cam;
+        fondos.CuatroFondos = true;
+        fondos.FondoTrasero = planes[3];
+        fondos.FondoMedio = planes[2];
+        fondos.PrimerPlano = planes[1];
+        fondos.FondoCuarto = planes[0];
         cam.AddComponent<MultiResolution>();
         return cam;
     }

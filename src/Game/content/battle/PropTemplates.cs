@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -13,7 +15,10 @@ public sealed class PropTemplates
     /// <summary>Where the ground blocks end below; nothing falls through.</summary>
     public const float GroundBottom = -18f;
 
-    /// <summary>The solid box of a prop kind (size, and offset from its foot); none for scenery.</summary>
+    /// <summary>
+    /// The solid box of a prop kind (size, and offset from its foot); none for scenery. A
+    /// breakable's body fits its picture; this box is its footprint for checking a mission.
+    /// </summary>
     public static (Vector2 size, Vector2 offset)? Box(PropKind kind) => kind switch
     {
         PropKind.Tnt => (new Vector2(1.3f, 1.3f), new Vector2(0, 0.65f)),
@@ -136,17 +141,34 @@ public sealed class PropTemplates
         return root;
     });
 
+    /// <summary>
+    /// A breakable barrel, crate or wall: one template for every look, the look's place among
+    /// <see cref="KitArt.PropLooks"/> picking its damage pictures, and a body that fits the picture.
+    /// </summary>
     public Template Breakable(string look) => new($"Rompible {look}", e =>
     {
-        var root = Solid(e, $"Rompible {look}", "destr", PropKind.Breakable, RigidbodyType2D.Dynamic, 3f);
-        Picture(root, $"prop.{look}.0", 60);
+        var root = e.CreateEntity($"Rompible {look}");
+        root.tag = "destr";
+        root.layer = Content.GameLayers.EnemyLayer;
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.mass = 3f;
+        rb.freezeRotation = true;
+        // Shown only until the look is chosen, before the first frame.
+        Picture(root, $"prop.{KitArt.PropLooks[0]}.0", 60);
+        root.AddComponent<PolygonCollider2D>().friction = 0.8f;
         var d = root.AddComponent<Destruible>();
         d.Rompible = true;
-        d.estadoSprites = [a.Sprite($"prop.{look}.0"), a.Sprite($"prop.{look}.1"), a.Sprite($"prop.{look}.2")];
         d.particulas = shots.astillas;
         d.particulasSmall = shots.astillasSmall;
+        var deco = root.AddComponent<Decorados>();
+        deco.SpriteStore = Looks();
+        deco.tipo = Array.IndexOf(KitArt.PropLooks, look);
         return root;
     });
+
+    private List<listasSprite> Looks() =>
+        KitArt.PropLooks.Select(l => new listasSprite { listaInd = [a.Sprite($"prop.{l}.0"), a.Sprite($"prop.{l}.1"), a.Sprite($"prop.{l}.2")] }).ToList();
 
     /// <summary>A bridge of one deck: one collider, so one blast is one hit.</summary>
     public Template Bridge() => new("Puente", e =>

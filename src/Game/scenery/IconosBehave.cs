@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Scenery;
+
+/// <summary>
+/// A pick-up icon: flies to the weapon-menu button (the element tagged "seleccion"), or for a
+/// skin rises 5 units, and is gone on arrival.
+/// </summary>
+public class IconosBehave : Component
+{
+    public const float Llegada = 0.25f;
+
+    public bool esSkin;
+    public float velocity = 1f;
+    public Transform? posDestino;
+    public Vector3 destino;
+    public Camera? mainCamera;
+
+    public override void Start()
+    {
+        var p = transform.position;
+        if (esSkin)
+        {
+            velocity = 0.04f;
+            destino = new Vector3(p.X, p.Y + 5f, 0);
+            return;
+        }
+        velocity = Random.Range(0.08f, 0.15f);
+        mainCamera = FindWithTag("MainCamera")?.GetComponent<Camera>();
+        posDestino = FindWithTag("seleccion")?.transform;
+        if (mainCamera == null || posDestino is null)
+        {
+            // Nowhere to fly to: it still shows, rising like a skin.
+            destino = new Vector3(p.X, p.Y + 5f, 0);
+            return;
+        }
+        var pantalla = PuntoEnPantalla(posDestino);
+        destino = mainCamera.ScreenToWorldPoint(new Vector3(pantalla.X, pantalla.Y, 0));
+    }
+
+    public override void Update()
+    {
+        // A fixed fraction per frame: it slows as it closes in.
+        transform.position = Vector3.Lerp(transform.position, destino, velocity);
+        var p = transform.position;
+        if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(destino.X, destino.Y)) <= Llegada) Destroy(entity);
+    }
+
+    /// <summary>A canvas element's pivot on screen; anything else is taken as already a world point.</summary>
+    private Vector2 PuntoEnPantalla(Transform t)
+    {
+        if (t.entity.GetComponent<RectTransform>() is { } rt) return rt.screenPosition;
+        var s = mainCamera!.WorldToScreenPoint(t.position);
+        return new Vector2(s.X, s.Y);
+    }
+}
