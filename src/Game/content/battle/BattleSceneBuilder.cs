@@ -136,6 +136,9 @@ public static class BattleSceneBuilder
         }
     }
 
+    /// <summary>Times each background texture repeats across its plane.</summary>
+    private const float PlaneRepeats = 1.5f;
+
     private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
@@ -151,11 +154,13 @@ public static class BattleSceneBuilder
             var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
             var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
             plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
-            plane.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            // Wide enough for a 3:1 window: the texture repeats across the extra width instead of
+            // stretching, so the parallax moves at the same speed on every screen shape.
+            plane.transform.localScale = new Vector3(1.25f * PlaneRepeats, 1.25f, 1);
             var r = plane.AddComponent<SpriteRenderer>();
             r.sprite = sprite;
             r.sortingOrder = -100 - n * 10;
-            r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture);
+            r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture) { mainTextureScale = new Vector2(PlaneRepeats, 1) };
             planes[n] = plane;
         }
         var seg = cam.AddComponent<CamaraSeguimiento>();
