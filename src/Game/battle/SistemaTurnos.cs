@@ -42,7 +42,7 @@ public partial class SistemaTurnos : Component
     public bool primeravez = true;
     /// <summary>The player is dragging to aim a powered shot; set by the firing gesture, read by the aiming arc, cleared at a time-out, a hurt and the hand-over.</summary>
     public bool isPressed;
-    /// <summary>Launch velocity of the shot being aimed (world units per second for a shot of mass 1); written by the firing gesture for the aiming arc.</summary>
+    /// <summary>Launch impulse of the shot being aimed, in impulse units (the velocity of a shot of mass 1); written by the firing gesture for the aiming arc.</summary>
     public Vector3 dotVel;
     /// <summary>Launch point of the pig in turn, copied from its <c>DisparoPlayer.posInstancia</c> when it gets the turn; read by the aiming arc.</summary>
     public Transform? posInstancia;
