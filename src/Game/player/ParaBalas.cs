@@ -8,10 +8,13 @@ public class ParaBalas : Component
 {
     /// <summary>A shot gets one unit of slack beyond the camera's limits; anything else one unit less.</summary>
     public bool esBala = true;
+    /// <summary>The battle camera (tag "MainCamera"), found when created: its horizontal limits bound the field.</summary>
     public CamaraSeguimiento? scriptCam;
 
+    /// <summary>Finds the battle camera.</summary>
     public override void Awake() => scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
 
+    /// <summary>Destroys the entity once it is sideways out of the field: a shot 1 world unit past the camera's limits, anything else 1 unit inside them.</summary>
     public override void Update()
     {
         if (scriptCam == null) return;
