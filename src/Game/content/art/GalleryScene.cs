@@ -40,6 +40,7 @@ public static class GalleryScene
             ("Piezas del cerdo", SpritePage(e, art, halfW, "Parts", n => n.StartsWith("pig.") || n.StartsWith("boar."), 12)),
             ("Sonidos: un clic suena", SoundPage(e, art, halfW, cam)),
         };
+        pages.InsertRange(pages.Count - 1, MapGalleryPage.Pages(e, art, halfW, Ortho, Top));
 
         var title = e.CreateEntity("Título");
         title.transform.position = new Vector3(0, Ortho - 0.6f, 0);
