@@ -6,8 +6,9 @@ using Brambleton.Platform;
 namespace Brambleton.Game.Progress;
 
 /// <summary>
-/// The campaign map from the keyboard: the arrow keys (and W A S D) pan like the arrow buttons
-/// and stop where those hide; Tab and Shift+Tab step through the open missions, bringing each
+/// The campaign map from the keyboard and the wheel: the arrow keys (and W A S D) pan like the
+/// arrow buttons and stop where those hide; the wheel pans up and down (sideways with Shift or a
+/// sideways wheel) within the drag's bounds; Tab and Shift+Tab step through the open missions, bringing each
 /// into view; Return presses the selected button; Escape goes back to the main menu.
 /// </summary>
 public class MapaTeclado : Component
@@ -22,6 +23,8 @@ public class MapaTeclado : Component
     /// <summary>The glow behind the selected mission button.</summary>
     public RectTransform? marco;
     public MenuScript? menu;
+    /// <summary>World units the map moves per notch of the wheel.</summary>
+    public float pasoRueda = 1.5f;
 
     public override void Update()
     {
@@ -32,6 +35,7 @@ public class MapaTeclado : Component
             Pan(KeyCode.RightArrow, KeyCode.D, flechaDerecha, ref cammove.Der);
             Pan(KeyCode.LeftArrow, KeyCode.A, flechaIzquierda, ref cammove.Izq);
         }
+        Rueda();
         if (Input.GetKeyDown(KeyCode.Tab))
             Paso(Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? -1 : 1);
         if (Input.GetKeyDown(KeyCode.Return)
@@ -47,6 +51,19 @@ public class MapaTeclado : Component
         bool held = Input.GetKey(k1) || Input.GetKey(k2);
         if (held && flecha is { activeInHierarchy: true }) flag = true;
         else if (Input.GetKeyUp(k1) || Input.GetKeyUp(k2)) flag = false;
+    }
+
+    /// <summary>Turning the wheel away from you moves the view up the road (towards the later missions).</summary>
+    private void Rueda()
+    {
+        var d = Input.mouseScrollDelta;
+        if (d == Vector2.Zero || CameraMain is not { } cam || (cammove != null && cammove.animamosCamara)) return;
+        bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        float dx = (shift ? d.Y : d.X) * pasoRueda, dy = shift ? 0 : d.Y * pasoRueda;
+        var p = cam.transform.position;
+        cam.transform.position = new Vector3(
+            Math.Clamp(p.X + dx, MapaDragMenu.XMin, MapaDragMenu.XMax),
+            Math.Clamp(p.Y + dy, MapaDragMenu.YMin, MapaDragMenu.YMax), p.Z);
     }
 
     /// <summary>Selects the next open mission (the newest when none is selected) and centres the camera on it.</summary>

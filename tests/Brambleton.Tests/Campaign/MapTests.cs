@@ -241,6 +241,24 @@ public class MapTests
         map.NoErrors();
     }
 
+    [Theory]
+    [InlineData(2f, false, 0f, 3f)]
+    [InlineData(-2f, false, 0f, -3f)]
+    [InlineData(2f, true, 3f, 0f)]
+    [InlineData(400f, false, 0f, null)]
+    public void The_wheel_pans_the_map_within_its_bounds(float notches, bool shift, float dx, float? dy)
+    {
+        var map = new MapRun(currentlevel: 35);
+        var start = map.cameraAt;
+        if (shift) map.host.input.state.keysDown.Add(KeyCode.LeftShift);
+        map.host.Scroll(notches);
+        map.host.input.state.keysDown.Remove(KeyCode.LeftShift);
+        var end = map.cameraAt;
+        Assert.Equal(start.X + dx, end.X, 0.001f);
+        Assert.Equal(dy is { } y ? start.Y + y : 12f, end.Y, 0.001f);
+        Assert.Equal(start.Z, end.Z);
+    }
+
     [Fact]
     public void A_drag_that_ends_on_a_mission_button_pans_without_picking_it()
     {
