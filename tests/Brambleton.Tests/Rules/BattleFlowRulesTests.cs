@@ -130,8 +130,10 @@ public class BattleFlowRulesTests
     {
         var confetti = RuleKit.Marker("confetti");
         var run = new BattleRun(tweak: e => e.FindWithTag("turnos")!.GetComponent<SistemaTurnos>()!.confetis = confetti);
-        run.host.Step(2);
+        // Landed first: the team's models have turned to their battle facing.
+        run.host.RunSeconds(5);
         var st = run.turnos;
+        Assert.All(run.players, p => Assert.NotEqual(180f, p.scriptcerdo!.transform.eulerAngles.Y, 1));
         var music = st.controlmusica!.GetComponent<AudioSource>()!;
         if (won) foreach (var en in run.enemies) en.vida = 0;
         else foreach (var p in run.players) p.vida = 0;

@@ -66,7 +66,10 @@ public class BlastRulesTests
         Assert.Equal(before - taken, vida(), 3);
         Assert.True(w.turnos.corrutinaOn);
         Assert.Equal(0, RuleKit.Count(w.engine, "crumbs"));
-        if (target == "boar") Assert.Equal(camouflaged && !revealed, w.enemy!.Camuflaje);
+        if (target == "boar")
+        {
+            Assert.Equal(camouflaged && !revealed, w.enemy!.Camuflaje);
+        }
         Assert.Empty(w.host.Errors);
     }
 
@@ -86,6 +89,19 @@ public class BlastRulesTests
         Assert.Equal(ends, stone.isDestroyed);
         Assert.Equal(ends, w.turnos.corrutinaOn);
         Assert.Equal(ends ? 1 : 0, RuleKit.Count(w.engine, "crumbs"));
+    }
+
+    [Fact]
+    public void A_stone_counts_each_contact_with_the_ground_and_rolls_on()
+    {
+        var w = RuleKit.World();
+        var stone = w.engine.Spawn(Stone(), new Vector3(5, 0.5f, 0), Quaternion.Identity);
+        var db = stone.GetComponent<DestroyBalls>()!;
+        Assert.True(w.host.RunUntil(() => db.OnGround > 0, 1f), "the stone never touched the ground");
+        w.host.Step(5);
+        Assert.Equal(1, db.OnGround);
+        Assert.False(stone.isDestroyed);
+        Assert.False(w.turnos.corrutinaOn);
     }
 
     [Fact]
@@ -183,6 +199,35 @@ public class BlastRulesTests
         Assert.Equal(ends, w.turnos.corrutinaOn);
     }
 
+    [Fact]
+    public void A_blast_moves_a_breakable_one_picture_on_and_leaves_five_seconds_later()
+    {
+        var w = RuleKit.World();
+        var pics = Enumerable.Range(0, 3).Select(i => new Sprite(new Texture2D(2, 2), name: $"state{i}")).ToList();
+        var t = new Template("barrel", e =>
+        {
+            var b = e.CreateEntity("barrel");
+            b.tag = "destr";
+            b.layer = RuleKit.Layer;
+            b.AddComponent<Rigidbody2D>().gravityScale = 0;
+            b.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+            var sr = b.AddComponent<SpriteRenderer>();
+            var d = b.AddComponent<Destruible>();
+            d.Rompible = true;
+            d.estadoSprites = pics;
+            return b;
+        });
+        var barrel = w.engine.Spawn(t, new Vector3(5, 20, 0), Quaternion.Identity);
+        w.host.Step();
+        var blast = w.engine.Spawn(Blast(3f), new Vector3(4, 20, 0), Quaternion.Identity);
+        w.host.Step();
+        Assert.Same(pics[1], barrel.GetComponent<SpriteRenderer>()!.sprite);
+        w.host.RunSeconds(4.9f);
+        Assert.False(blast.isDestroyed);
+        w.host.RunSeconds(0.2f);
+        Assert.True(blast.isDestroyed);
+    }
+
     // ------------------------------------------------------------------ scenery
 
     private static Template Tnt(Template blast) => new("tnt", e =>
@@ -232,11 +277,12 @@ public class BlastRulesTests
     }
 
     [Theory]
-    [InlineData(1, 2, 0)]
-    [InlineData(2, 3, 0)]
-    [InlineData(3, 0, 1)]
-    [InlineData(4, 0, 1)]
-    public void A_bridge_shows_its_damage_and_breaks_on_its_third_hit(int hits, int shown, int crumbled)
+    [InlineData(1, 2, 0, false)]
+    [InlineData(2, 3, 0, false)]
+    [InlineData(3, 0, 1, false)]
+    [InlineData(4, 0, 1, false)]
+    [InlineData(3, 0, 1, true)]
+    public void A_bridge_shows_its_damage_and_breaks_on_its_third_hit(int hits, int shown, int crumbled, bool small)
     {
         var w = RuleKit.World();
         var t = new Template("bridge", e =>
@@ -248,6 +294,7 @@ public class BlastRulesTests
             pb.objeto3 = e.CreateEntity("wrecked", b.transform);
             pb.particulas = RuleKit.Marker("planks");
             pb.particulasSmall = RuleKit.Marker("splinters");
+            pb.esSmall = small;
             var piece = e.CreateEntity("piece", b.transform).AddComponent<Destruible>();
             piece.espuente = true;
             piece.puenteScript = pb;
@@ -269,8 +316,8 @@ public class BlastRulesTests
         }
         Assert.Equal(shown == 0, bridge.isDestroyed);
         if (shown > 0) Assert.Equal(looks.Select((_, k) => k == shown - 1), looks.Select(l => l.activeSelf));
-        Assert.Equal(crumbled, RuleKit.Count(w.engine, "planks"));
-        Assert.Equal(0, RuleKit.Count(w.engine, "splinters"));
+        Assert.Equal(small ? 0 : crumbled, RuleKit.Count(w.engine, "planks"));
+        Assert.Equal(small ? crumbled : 0, RuleKit.Count(w.engine, "splinters"));
         Assert.Empty(w.host.Errors);
     }
 
@@ -348,26 +395,35 @@ public class BlastRulesTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_shrapnel_piece_flies_off_by_its_case_and_a_napalm_drop_just_falls(bool napal)
+    [InlineData("shrapnel", 1)]
+    [InlineData("shrapnel", 2)]
+    [InlineData("napalm", 1)]
+    [InlineData("healing", 1)]
+    [InlineData("healing", 2)]
+    public void A_shrapnel_piece_flies_off_by_its_case_and_a_napalm_drop_just_falls(string kind, int seed)
     {
         var w = RuleKit.World();
-        var e = w.engine.Spawn(Piece<Metralla>(1f, m => m.napal = napal), new Vector3(5, 20, 0), Quaternion.Identity);
-        var m = e.GetComponent<Metralla>()!;
+        w.engine.Random.Reseed(seed);
+        var t = kind == "healing" ? Piece<MetrallaSanacion>(1f) : Piece<Metralla>(1f, m => m.napal = kind == "napalm");
+        var e = w.engine.Spawn(t, new Vector3(5, 20, 0), Quaternion.Identity);
         w.host.Step(3);
         var v = e.GetComponent<Rigidbody2D>()!.velocity;
-        if (napal)
+        if (kind == "napalm")
         {
-            Assert.Equal(0, m.caso);
+            Assert.Equal(0, e.GetComponent<Metralla>()!.caso);
             Assert.Equal(Vector2.Zero, v);
             return;
         }
-        Assert.InRange(m.caso, 1, 5);
-        // One step of a force between 200 and 350 on a body of mass 1, signed by the case.
-        float[] sign = [-1, 1, 1, -1, -1];
-        Assert.InRange(v.X * sign[m.caso - 1] / 0.02f, 199f, 351f);
+        // One step of a force between 200 and 350 on a body of mass 1, up and to either side.
+        Assert.InRange(MathF.Abs(v.X) / 0.02f, 199f, 351f);
         Assert.InRange(v.Y / 0.02f, 199f, 351f);
+        if (kind == "shrapnel")
+        {
+            int caso = e.GetComponent<Metralla>()!.caso;
+            Assert.InRange(caso, 1, 5);
+            float[] sign = [-1, 1, 1, -1, -1];
+            Assert.True(v.X * sign[caso - 1] > 0, $"case {caso} flew {v}");
+        }
         // It lies about for 4 s.
         w.host.RunSeconds(3.8f);
         Assert.False(e.isDestroyed);
@@ -399,12 +455,49 @@ public class BlastRulesTests
         // Just above the ground, the piece touching it.
         if (target == "ground") pig = w.engine.Spawn(RuleKit.Marker("spot"), new Vector3(5, -0.8f, 0), Quaternion.Identity);
         float before = Vida();
+        w.cam.target = null;
         var piece = OnTop<Metralla>(w, pig);
         w.host.Step(4);
         Assert.Equal(before + change, Vida(), 3);
         Assert.Equal(gone, piece.isDestroyed);
         if (target == "boar") Assert.False(w.enemy!.Camuflaje);
+        // Outside the hand-over the camera is left alone.
+        Assert.Null(w.cam.target);
         Assert.Empty(w.host.Errors);
+    }
+
+    [Theory]
+    [InlineData("team", 10f, true)]
+    [InlineData("boar", 10f, true)]
+    [InlineData("side two", 10f, true)]
+    // A pig that the piece kills is not looked at (its side still has others, so the battle goes on).
+    [InlineData("team", 2f, false)]
+    [InlineData("boar", 2f, false)]
+    [InlineData("side two", 2f, false)]
+    public void During_the_hand_over_the_camera_looks_at_a_pig_shrapnel_hurts_while_it_lives(string target, float vida, bool looks)
+    {
+        var run = target == "side two" ? RuleKit.TwoTeams() : new Battle.BattleRun();
+        run.host.RunSeconds(3);
+        Entity pig;
+        if (target == "boar")
+        {
+            run.enemies[0].vida = vida;
+            pig = run.enemies[0].entity;
+        }
+        else
+        {
+            var dp = target == "team" ? run.players[1] : RuleKit.SideTwo(run)[0];
+            dp.vida = vida;
+            pig = dp.entity;
+        }
+        var cam = run.engine.FindWithTag("MainCamera")!.GetComponent<Brambleton.Game.Controls.CamaraSeguimiento>()!;
+        run.turnos.FuncionCorrutina();
+        cam.target = null;
+        run.engine.Spawn(Piece<Metralla>(500f), pig.transform.position + new Vector3(0, 0.95f, 0), Quaternion.Identity);
+        run.host.Step(3);
+        Assert.False(run.turnos.endMatch);
+        Assert.Equal(looks, cam.target == pig.transform);
+        run.NoErrors();
     }
 
     [Theory]
