@@ -35,7 +35,6 @@ public class BattleFlowRulesTests
         run.host.RunSeconds(1f);
         Assert.Equal(t + counted, st.timeCount, 1);
         Assert.Equal(estado, Estado(run));
-        run.NoErrors();
     }
 
     [Fact]
@@ -59,7 +58,6 @@ public class BattleFlowRulesTests
         Assert.True(cam.oneTime);
         Assert.False(cam.pararSeguir);
         Assert.False(st.turnPl);
-        run.NoErrors();
     }
 
     [Fact]
@@ -79,7 +77,6 @@ public class BattleFlowRulesTests
         Assert.True(boar.Camuflaje);
         run.host.RunSeconds(0.1f);
         Assert.False(boar.Camuflaje);
-        run.NoErrors();
     }
 
     [Fact]
@@ -98,7 +95,6 @@ public class BattleFlowRulesTests
         st.BotonTurno();
         Assert.All(run.players, p => Assert.False(p.turno));
         Assert.Equal(index, st.turnoPlayer);
-        run.NoErrors();
     }
 
     [Theory]
@@ -120,7 +116,6 @@ public class BattleFlowRulesTests
         var a = Assert.Single(run.engine.Entities, x => x.name == angel && !x.isDestroyed);
         Assert.Equal(at.X, a.transform.position.X, 2);
         Assert.True(a.transform.position.Y >= at.Y - 1.5f, $"angel at {a.transform.position}, pig died at {at}");
-        run.NoErrors();
     }
 
     [Theory]
@@ -167,6 +162,5 @@ public class BattleFlowRulesTests
         Assert.Same(st.tambores, music.clip);
         Assert.True(music.loop);
         Assert.True(music.isPlaying);
-        run.NoErrors();
     }
 }

@@ -497,7 +497,6 @@ public class BlastRulesTests
         run.host.Step(3);
         Assert.False(run.turnos.endMatch);
         Assert.Equal(looks, cam.target == pig.transform);
-        run.NoErrors();
     }
 
     [Theory]

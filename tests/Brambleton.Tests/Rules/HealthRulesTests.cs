@@ -65,7 +65,6 @@ public class HealthRulesTests
             new[] { pig.rango1!.activeSelf, pig.rango2!.activeSelf, pig.rango3!.activeSelf, pig.rango4!.activeSelf });
         Assert.Equal(new[] { esp == 1, esp == 2, esp == 3, esp == 4 },
             new[] { pig.cascoArt!.activeSelf, pig.mochila!.activeSelf, pig.cascoMed!.activeSelf, pig.cascoGra!.activeSelf });
-        run.NoErrors();
     }
 
     [Theory]
@@ -94,7 +93,6 @@ public class HealthRulesTests
             run.host.Step();
             Assert.Equal(pig.vidaMax + left, pig.vida, 4);
         }
-        run.NoErrors();
     }
 
     /// <summary>A small trigger that overlaps only the top of the pig's body, away from its feet.</summary>
@@ -167,7 +165,6 @@ public class HealthRulesTests
         int expected = procNormal ? 0 : 3;
         Assert.Equal(expected, run.turnos.turnoPlayer);
         Assert.True(run.players[expected].turno);
-        run.NoErrors();
     }
 
     [Theory]

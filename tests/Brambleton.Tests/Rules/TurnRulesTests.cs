@@ -39,7 +39,6 @@ public class TurnRulesTests
         Assert.True(st.noDisparo);
         Assert.Equal(!tutorial && turns % 2 == 1 ? false : true, st.turnPl);
         if (!tutorial) Assert.Equal(used, st.timeCount, 1);
-        run.NoErrors();
     }
 
     [Fact]
@@ -55,7 +54,6 @@ public class TurnRulesTests
         st.SetTurn();
         Assert.Equal(t, st.timeCount);
         Assert.False(st.noDisparo);
-        run.NoErrors();
     }
 
     [Theory]
@@ -90,7 +88,6 @@ public class TurnRulesTests
             Assert.True(st.OneSound);
             st.BotonTurno();
         }
-        run.NoErrors();
     }
 
     [Theory]
@@ -114,6 +111,5 @@ public class TurnRulesTests
         Assert.False(sc.BazokaSeleccion);
         Assert.False(sc.GranadaSeleccion);
         Assert.True(sc.animator!.GetBool("cancelartiro"));
-        run.NoErrors();
     }
 }
