@@ -7,8 +7,8 @@ namespace Brambleton.Game.Content;
 /// <summary>Every scene of the game, by name and build index.</summary>
 public static class GameCatalog
 {
-    /// <summary>The scene a plain start opens (the first mission until the menus exist).</summary>
-    public const string StartScene = "Mision1";
+    /// <summary>The scene a plain start opens: the splash, build index 0.</summary>
+    public const string StartScene = "0";
 
     /// <summary>Reached by name only.</summary>
     public const int ByNameOnly = -1;
@@ -16,7 +16,9 @@ public static class GameCatalog
     /// <summary>The scenes that are not missions: name, build index, builder.</summary>
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
-        ("TitleCard", 0, TitleCardScene.Build),
+        ("Splash", SceneNames.SplashIndex, SplashScene.Build),
+        (SceneNames.FirstMenu, ByNameOnly, FirstMenuScene.Build),
+        (SceneNames.DeveloperScene, ByNameOnly, DeveloperSceneBuilder.Build),
         (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
@@ -27,6 +29,11 @@ public static class GameCatalog
         var c = new SceneCatalog();
         foreach (var (name, index, build) in Scenes) c.Add(name, index, build);
         foreach (var m in Missions.All) c.Add(m.scene, m.buildIndex, e => BattleSceneBuilder.Build(e, m));
+        for (int k = 1; k <= SuddenDeathStages.All.Count; k++)
+        {
+            var m = SuddenDeathStages.All[k - 1];
+            c.Add(m.scene, SuddenDeathStages.BuildIndex(k), e => SuddenDeathStages.Build(e, m));
+        }
         return c;
     }
 }

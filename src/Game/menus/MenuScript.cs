@@ -1,15 +1,28 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Menus;
 
 /// <summary>
 /// The menu buttons that lead from one screen to another: the campaign map, the upgrade and skin
-/// screens (directly, or after a 1.5 s transition) and back to the main menu.
+/// screens (directly, or after a 1.5 s transition), the tutorial, a two-team match, the social and
+/// credits screens, back to the main menu, quitting, and the outside pages of the settings.
 /// </summary>
 public class MenuScript : Component
 {
     /// <summary>Seconds of the transition before the upgrade or skin screen loads.</summary>
     public const float Transicion = 1.5f;
+
+    /// <summary>The six two-team battlefields, by <see cref="multi"/>.</summary>
+    public static readonly string[] Multijugador =
+    [
+        SceneNames.EscenaMultijugador,
+        SceneNames.EscenaMultijugador + "1",
+        SceneNames.EscenaMultijugador + "2",
+        SceneNames.EscenaMultijugador + "3",
+        SceneNames.EscenaMultijugador + "4",
+        SceneNames.EscenaMultijugador + "5",
+    ];
 
     public Entity? Loading;
     public Animator? anim;
@@ -21,17 +34,32 @@ public class MenuScript : Component
     public override void Start()
     {
         Loading?.SetActive(false);
-        multi = Random.Range(0, 6);
+        multi = Random.Range(0, Multijugador.Length);
     }
 
-    public void campaign() => Abrir("MenuCampaña", conCarga: true);
-    public void misions() => Abrir("MenuCampaña", conCarga: true);
-    public void skinmenu() => Abrir("SkinMenu", conCarga: true);
-    public void upgrademenu() => Abrir("UpgradeMenu", conCarga: true);
-    public void AbrirFirstMenu() => Abrir("FirstMenu", conCarga: false);
+    public void campaign() => Abrir(SceneNames.MenuCampana, conCarga: true);
+    public void misions() => Abrir(SceneNames.MenuCampana, conCarga: true);
+    public void skinmenu() => Abrir(SceneNames.SkinMenu, conCarga: true);
+    public void upgrademenu() => Abrir(SceneNames.UpgradeMenu, conCarga: true);
+    public void tutorial() => Abrir(SceneNames.Tutorial, conCarga: true);
+    public void AbrirMultijugador() => Abrir(Multijugador[Math.Clamp(multi, 0, Multijugador.Length - 1)], conCarga: true);
+    public void GoToFacebook() => Abrir(SceneNames.FacebookScene, conCarga: false);
+    public void AboutDev() => Abrir(SceneNames.DeveloperScene, conCarga: false);
+    public void AbrirFirstMenu() => Abrir(SceneNames.FirstMenu, conCarga: false);
 
-    public void CambiartoUpgrade() => Cambiar("UpgradeMenu", nameof(upgrademenu));
-    public void CambiarToSkin() => Cambiar("SkinMenu", nameof(skinmenu));
+    public void CambiartoUpgrade() => Cambiar(SceneNames.UpgradeMenu, nameof(upgrademenu));
+    public void CambiarToSkin() => Cambiar(SceneNames.SkinMenu, nameof(skinmenu));
+
+    public void CerrarJuego() => Application.Quit();
+
+    public void ValoraEsteJuego() => Enlace(s => s.storePage);
+    public void OpenFacebookPage() => Enlace(s => s.facebookPage);
+    public void InstagramOpenning() => Enlace(s => s.instagramPage);
+    public void TwitterOpenning() => Enlace(s => s.twitterPage);
+    public void YoutubeOpenning() => Enlace(s => s.youtubePage);
+    public void TelegramOppening() => Enlace(s => s.telegramPage);
+
+    private void Enlace(Func<GameSettings, string> pagina) => Application.OpenURL(pagina(GameSettings.Read(engine)));
 
     private void Cambiar(string escena, string llamada)
     {

@@ -95,11 +95,11 @@ public class MissionValidationTests
     }
 
     [Fact]
-    public void The_catalog_keeps_the_title_card_at_0_the_gallery_by_name_and_starts_on_a_mission()
+    public void The_catalog_starts_on_the_splash_at_0_and_keeps_the_gallery_by_name()
     {
         var catalog = GameCatalog.Create();
-        Assert.Equal("TitleCard", catalog.Find(0)?.name);
+        Assert.Equal(0, catalog.Resolve(GameCatalog.StartScene)?.buildIndex);
         Assert.True(catalog.Find("Gallery") is { buildIndex: < 0 });
-        Assert.Contains(Missions.All, m => m.scene == GameCatalog.StartScene);
+        Assert.All(Missions.All, m => Assert.Equal(m.buildIndex, catalog.Find(m.scene)?.buildIndex));
     }
 }

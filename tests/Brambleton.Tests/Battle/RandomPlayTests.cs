@@ -16,7 +16,7 @@ public class RandomPlayTests
     {
         var catalog = GameCatalog.Create();
         var scenes = RandomPlayer.BattleScenes(catalog);
-        Assert.Contains(GameCatalog.StartScene, scenes);
+        Assert.Contains("Mision1", scenes);
         var jobs = scenes.SelectMany(s => Enumerable.Range(1, Seeds).Select(seed => (s, seed))).ToArray();
         var battles = new RandomBattle[jobs.Length];
         Parallel.For(0, jobs.Length, i =>

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Brambleton.Game.Battle;
+using Brambleton.Game.Characters;
+using Brambleton.Game.Controls;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
+using static Brambleton.Game.Content.Sound.SoundNames;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// The ten sudden-death stages, build indices 70 to 79: short fields where both sides stand close,
+/// built as battles and then turned to sudden death: two seconds in, every pig drops to 5 health,
+/// the team to rank 1 artillery, and the enemies all throw the <c>ammo</c> template.
+/// </summary>
+public static class SuddenDeathStages
+{
+    /// <summary>
+    /// The mission number the stages carry for the validator and the turn system: past the last
+    /// one that earns anything, so no rule of a campaign mission fires here.
+    /// </summary>
+    public const int Numero = Missions.CampaignLength;
+
+    /// <summary>Scene name of stage <paramref name="k"/> (1 to 10).</summary>
+    public static string SceneName(int k) => $"MuerteSubita{k}";
+
+    private static Vector2[] Team4(float x, float y) => [new(x, y), new(x + 3.5f, y + 0.5f), new(x + 7f, y), new(x + 10.5f, y + 0.5f)];
+
+    private static MissionRecord Stage(int k, string setting, string look, string music, float xMin, float xMax, float height,
+        TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props) =>
+        new(Numero, SceneName(k), setting, look, xMin, xMax, height, terrain, pigs, enemies, props) { music = music };
+
+    private static EnemySpawn Boar(float x, float y, bool box = false) => new(x, y, camuflaje: box, offPrecision: 3f);
+
+    /// <summary>The stages in build order: stage k is build index 69 + k.</summary>
+    public static IReadOnlyList<MissionRecord> All { get; } =
+    [
+        // A bare meadow: nowhere to hide but a haystack.
+        Stage(1, "meadow", "grass", MusicBattle1, -14f, 44f, 3.5f,
+            [new(-40f, 70f, 0f)],
+            Team4(-10f, 4f),
+            [Boar(24f, 2.5f), Boar(29f, 2.5f), Boar(34f, 2.5f)],
+            [new(PropKind.Decoration, -18f, 0f, "tree"), new(PropKind.Decoration, 9f, 0f, "haybale"),
+             new(PropKind.Tnt, 15f, 0f), new(PropKind.Decoration, 42f, 0f, "bush")]),
+
+        // Two banks of a forest brook and the plank bridge between them.
+        Stage(2, "forest", "grass", MusicBattle2, -14f, 46f, 3.5f,
+            [new(-40f, 9f, 0.5f), new(9f, 15f, -3.5f), new(15f, 72f, 0.5f)],
+            Team4(-10f, 4.5f),
+            [Boar(22f, 3f), Boar(27f, 3f), Boar(33f, 3f, box: true)],
+            [new(PropKind.Decoration, -16f, 0.5f, "tree"), new(PropKind.Bridge, 12f, 0.5f),
+             new(PropKind.Breakable, 19f, 0.5f, "crate"), new(PropKind.Decoration, 40f, 0.5f, "tree")]),
+
+        // A dune in the middle: the team throws uphill and over.
+        Stage(3, "desert", "sand", MusicBattle1, -14f, 46f, 4f,
+            [new(-40f, 6f, 0f), new(6f, 14f, 2.5f), new(14f, 72f, 0f)],
+            Team4(-10f, 4f),
+            [Boar(21f, 2.5f), Boar(26f, 2.5f), Boar(31f, 2.5f), Boar(36f, 2.5f)],
+            [new(PropKind.Decoration, -17f, 0f, "cactus"), new(PropKind.Breakable, 10f, 2.5f, "barrel"),
+             new(PropKind.Decoration, 40f, 0f, "cactus")]),
+
+        // Snowfield with a frozen ledge the boars hold.
+        Stage(4, "snow", "snow", MusicBattle2, -14f, 46f, 4f,
+            [new(-40f, 72f, 0f), TerrainPiece.Platform(22f, 34f, 3.5f)],
+            Team4(-10f, 4f),
+            [Boar(24f, 6f), Boar(28f, 6f), Boar(32f, 6f)],
+            [new(PropKind.Decoration, -17f, 0f, "snowman"), new(PropKind.Rock, 12f, 1.4f),
+             new(PropKind.Decoration, 40f, 0f, "snowman")]),
+
+        // Stone steps: the boars stand a step above the team.
+        Stage(5, "meadow", "rock", MusicBattle2, -14f, 46f, 4f,
+            [new(-40f, 8f, 0f), new(8f, 18f, 1.5f), new(18f, 72f, 3f)],
+            Team4(-10f, 4f),
+            [Boar(21f, 5.5f), Boar(26f, 5.5f), Boar(31f, 5.5f)],
+            [new(PropKind.Decoration, -17f, 0f, "fence"), new(PropKind.Tnt, 13f, 1.5f),
+             new(PropKind.Breakable, 36f, 3f, "wall")]),
+
+        // A forest clearing split by a floating island with a boar on top.
+        Stage(6, "forest", "grass", MusicBattle1, -14f, 46f, 4f,
+            [new(-40f, 72f, 0f), TerrainPiece.Island(12f, 18f, 5f)],
+            Team4(-10f, 4f),
+            [Boar(15f, 7.5f), Boar(27f, 2.5f), Boar(33f, 2.5f, box: true)],
+            [new(PropKind.Decoration, -17f, 0f, "tree"), new(PropKind.Breakable, 22f, 0f, "barrel"),
+             new(PropKind.Decoration, 40f, 0f, "bush")]),
+
+        // Desert pit: both sides on rims around a sunken floor with TNT in it.
+        Stage(7, "desert", "sand", MusicBattle2, -14f, 46f, 4f,
+            [new(-40f, 4f, 1.5f), new(4f, 20f, -2f), new(20f, 72f, 1.5f)],
+            Team4(-11f, 5.5f),
+            [Boar(24f, 4f), Boar(29f, 4f), Boar(34f, 4f)],
+            [new(PropKind.Decoration, -18f, 1.5f, "cactus"), new(PropKind.Tnt, 10f, -2f), new(PropKind.Tnt, 14f, -2f),
+             new(PropKind.Decoration, 40f, 1.5f, "cactus")]),
+
+        // Snow ridge: the team on a high shelf, the boars spread below.
+        Stage(8, "snow", "snow", MusicBattle1, -14f, 46f, 4.5f,
+            [new(-40f, 6f, 3f), new(6f, 72f, 0f)],
+            Team4(-11f, 7f),
+            [Boar(18f, 2.5f), Boar(24f, 2.5f), Boar(30f, 2.5f), Boar(36f, 2.5f, box: true)],
+            [new(PropKind.Decoration, -18f, 3f, "snowman"), new(PropKind.Rock, 13f, 1.4f),
+             new(PropKind.Breakable, 27f, 0f, "crate")]),
+
+        // Meadow with two ledges in the air between the sides.
+        Stage(9, "meadow", "grass", MusicBattle2, -14f, 46f, 4f,
+            [new(-40f, 72f, 0f), TerrainPiece.Platform(6f, 12f, 4f), TerrainPiece.Platform(16f, 22f, 4f)],
+            Team4(-10f, 4f),
+            [Boar(19f, 6.5f), Boar(28f, 2.5f), Boar(34f, 2.5f)],
+            [new(PropKind.Decoration, -17f, 0f, "haybale"), new(PropKind.Breakable, 25f, 0f, "barrel"),
+             new(PropKind.Decoration, 41f, 0f, "tree")]),
+
+        // Rocky gully: a wall of crates between two shelves of stone.
+        Stage(10, "forest", "rock", MusicBattle1, -14f, 46f, 4f,
+            [new(-40f, 7f, 1f), new(7f, 17f, -1f), new(17f, 72f, 1f)],
+            Team4(-10f, 5f),
+            [Boar(21f, 3.5f), Boar(26f, 3.5f), Boar(31f, 3.5f), Boar(36f, 3.5f)],
+            [new(PropKind.Decoration, -17f, 1f, "tree"), new(PropKind.Breakable, 11f, -1f, "wall"),
+             new(PropKind.Breakable, 13.5f, -1f, "crate"), new(PropKind.Decoration, 41f, 1f, "bush")]),
+    ];
+
+    /// <summary>Build index of stage k (1 to 10).</summary>
+    public static int BuildIndex(int k) => SceneNames.SuddenDeathFirst + k - 1;
+
+    /// <summary>Builds the stage as a battle, then marks every part that acts differently in sudden death.</summary>
+    public static void Build(Engine e, MissionRecord m)
+    {
+        BattleSceneBuilder.Build(e, m);
+        var turnos = e.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!;
+        turnos.sudendeath = true;
+        var botones = e.FindWithTag(Tags.Movimientos)!.GetComponent<Botones>()!;
+        botones.sudden = true;
+        foreach (var p in e.FindGameObjectsWithTag(Tags.Player))
+            if (p.GetComponent<DisparoPlayer>() is { } dp) dp.isinsudendeath = true;
+        // The boars' own grenade: at 5 health points each side is one good hit from losing a pig.
+        turnos.ammo = e.FindGameObjectsWithTag(Tags.Enemy).Select(en => en.GetComponent<Enemigo>()?.municion).FirstOrDefault(t => t is not null);
+    }
+}

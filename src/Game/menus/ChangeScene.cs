@@ -1,0 +1,10 @@
+using Brambleton.Game.Content;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>A control that starts the game over from the splash.</summary>
+public class ChangeScene : Component
+{
+    public void changescene() => SceneManager.LoadScene(SceneNames.SplashIndex);
+}

@@ -1,0 +1,10 @@
+using Brambleton.Game.Content;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>The credits screen's way back.</summary>
+public class GoBack : Component
+{
+    public void GoToFirstMenu() => SceneManager.LoadScene(SceneNames.FirstMenu);
+}

@@ -1,0 +1,40 @@
+using Brambleton.Game.Content;
+using Brambleton.Game.Progress;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>Makes a scene's music obey the music switch when the scene starts.</summary>
+public class MusicaOnOff : Component
+{
+    public AudioSource? audio;
+    public SAveManager? savemanager;
+    /// <summary>True: switch the whole entity off when music is off; false: play or stop the source.</summary>
+    public bool esEntidad;
+
+    public override void Awake()
+    {
+        audio = GetComponent<AudioSource>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+    }
+
+    public override void Start()
+    {
+        bool activa = savemanager == null || savemanager.musicaactiva;
+        if (esEntidad)
+        {
+            if (!activa) entity.SetActive(false);
+            return;
+        }
+        if (audio == null) return;
+        if (activa)
+        {
+            // A source that woke playing keeps its place; only a silent one starts.
+            if (!audio.isPlaying) audio.Play();
+        }
+        else
+        {
+            audio.Stop();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Brambleton.Game.Content;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>The sudden-death button: one of the ten stages at random, then an interstitial.</summary>
+public class SudenModeMenu : Component
+{
+    /// <summary>The advertising controller, asked for an interstitial once the stage is on its way.</summary>
+    public Entity? publi;
+    public Entity? Loading;
+
+    public void Sudenstage()
+    {
+        Loading?.SetActive(true);
+        int index = Random.Range(SceneNames.SuddenDeathFirst, SceneNames.SuddenDeathLast + 1);
+        if (SceneManager.catalog.Find(index) is null)
+        {
+            Debug.Log($"sudden death: no stage at build index {index}");
+            Loading?.SetActive(false);
+            return;
+        }
+        SceneManager.LoadScene(index);
+        publi?.SendMessage("ShowInterstitial");
+    }
+}

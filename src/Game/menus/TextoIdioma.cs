@@ -1,0 +1,39 @@
+using Brambleton.Game.Content;
+using Brambleton.Game.Progress;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>A label that carries its English and Spanish words and shows the record's choice.</summary>
+public class TextoIdioma : Component
+{
+    public SAveManager? savemanager;
+    public Text? texto;
+    public string ingles = "";
+    public string espanol = "";
+
+    public override void Awake() => Buscar();
+
+    public override void Start() => Aplicar();
+
+    /// <summary>Re-reads the record and shows its language at once (bound to the language controls).</summary>
+    public void CambiarRapido()
+    {
+        Buscar();
+        Aplicar();
+    }
+
+    private void Buscar()
+    {
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+        texto = GetComponent<Text>();
+    }
+
+    // Any other value keeps what the scene gave the label.
+    private void Aplicar()
+    {
+        if (savemanager == null || texto == null) return;
+        if (savemanager.idioma == Idiomas.Ingles) texto.text = ingles;
+        else if (savemanager.idioma == Idiomas.Espanol) texto.text = espanol;
+    }
+}
