@@ -24,36 +24,37 @@ public static class DeveloperSceneBuilder
         var intro = ctl.AddComponent<ChangeScene>();
         var links = ctl.AddComponent<EnlacesCreditos>();
 
-        var panel = UI.CreateImage(e, "Panel", k.root, new Vector2(0, -10), new Vector2(1080, 600), sprite: k.art.Get("menu.panel.wide"));
+        var panel = UI.CreateImage(e, "Panel", k.root, new Vector2(0, -30), new Vector2(1040, 580), sprite: k.art.Get("menu.panel.wide"));
         panel.preserveAspect = false;
         panel.raycastTarget = false;
         var p = panel.entity;
-        k.Label(p, "Titulo", MenuWords.Creditos, new Vector2(0, 240), new Vector2(900, 60), MenuKit.Cabecera + 6);
+        k.Label(p, "Titulo", MenuWords.Creditos, new Vector2(0, 232), new Vector2(900, 60), MenuKit.Cabecera + 6);
 
-        float y = 170;
+        float y = 183;
         Section("HechoCon", MenuWords.HechoCon, MenuWords.Librerias);
         Section("Letra", ("", ""), MenuWords.Letra, small: true);
         Section("ArteSonido", MenuWords.ArteSonido, MenuWords.ArteSonidoTexto);
         Section("Voces", MenuWords.Voces, MenuWords.VocesTexto);
-        k.Label(p, "Gracias", MenuWords.Gracias, new Vector2(0, -160), new Vector2(900, 40), MenuKit.Boton, color: Color.FromHex(0xC8502E));
+        k.Label(p, "Gracias", MenuWords.Gracias, new Vector2(0, -172), new Vector2(900, 40), MenuKit.Boton, color: Color.FromHex(0xC8502E));
 
         void Section(string name, (string en, string es) head, (string en, string es) body, bool small = false)
         {
             if (head.en.Length > 0)
             {
+                y -= 8;
                 k.Label(p, name + "Titulo", head, new Vector2(0, y), new Vector2(940, 34), MenuKit.Boton - 2, color: Color.FromHex(0x8A4B22));
-                y -= 36;
+                y -= 32;
             }
-            var t = k.Label(p, name, body, new Vector2(0, y - 8), new Vector2(940, 56), small ? MenuKit.Pie : MenuKit.Pie + 1);
+            var t = k.Label(p, name, body, new Vector2(0, y - 20), new Vector2(940, 48), small ? MenuKit.Pie : MenuKit.Pie + 1);
             t.resizeTextForBestFit = true;
             t.resizeTextMinSize = 14;
-            y -= small ? 50 : 72;
+            y -= small ? 44 : 62;
         }
 
         // The three outside pages, their addresses in the settings.
-        k.Pill(p, "EnlaceRaylib", "blue", "link", ("raylib", "raylib"), new Vector2(-300, -228), 260, links.AbrirRaylib);
-        k.Pill(p, "EnlaceFisica", "teal", "link", ("Aether.Physics2D", "Aether.Physics2D"), new Vector2(0, -228), 300, links.AbrirFisica);
-        k.Pill(p, "EnlaceVoces", "violet", "link", ("espeak-ng", "espeak-ng"), new Vector2(300, -228), 260, links.AbrirVoces);
+        k.Pill(p, "EnlaceRaylib", "blue", "link", ("raylib", "raylib"), new Vector2(-310, -232), 260, links.AbrirRaylib);
+        k.Pill(p, "EnlaceFisica", "teal", "link", ("Aether.Physics2D", "Aether.Physics2D"), new Vector2(0, -232), 300, links.AbrirFisica);
+        k.Pill(p, "EnlaceVoces", "violet", "link", ("espeak-ng", "espeak-ng"), new Vector2(310, -232), 260, links.AbrirVoces);
 
         k.Round(k.root, "Volver", "menu.icon.back", new Vector2(24 + 38, -24 - 38), 76, back.GoToFirstMenu, new Vector2(0, 1));
         k.Round(k.root, "Intro", "menu.icon.replay", new Vector2(-24 - 38, -24 - 38), 76, intro.changescene, new Vector2(1, 1));

@@ -224,8 +224,8 @@ public sealed class MenuKit
             control.voces = voces;
             control.objMusic = voces ? null : musica;
             Action flip = voces ? control.ControlVoces : control.ControlMusica;
-            control.iconoActivo = Round(holder.entity, "Activo", $"menu.icon.{icon}", Vector2.Zero, side, flip).entity;
-            control.iconoDesactivo = Round(holder.entity, "Desactivado", $"menu.icon.{icon}.off", Vector2.Zero, side, flip).entity;
+            control.iconoActivo = Round(holder.entity, name + "Activo", $"menu.icon.{icon}", Vector2.Zero, side, flip).entity;
+            control.iconoDesactivo = Round(holder.entity, name + "Desactivado", $"menu.icon.{icon}.off", Vector2.Zero, side, flip).entity;
         }
     }
 }
