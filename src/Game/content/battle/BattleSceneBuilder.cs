@@ -45,6 +45,9 @@ public static class BattleSceneBuilder
         var music = e.CreateEntity("Musica");
         music.tag = "Musica";
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
+        // The music switch silences the battle only through this.
+        music.AddComponent<Menus.MusicaOnOff>();
+        BattleAmbience.Add(e, a, m.setting);
 
         e.CreateEntity("Publicidad").tag = "Finish";
         e.CreateEntity("AmmoAdmin").tag = "ammoadmin";

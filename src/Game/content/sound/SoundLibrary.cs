@@ -115,6 +115,7 @@ public sealed class SoundLibrary
         new(SoundNames.Crash3, false, () => SoundEffects.Crash(1.12f, 65)),
         new(SoundNames.Crash4, false, () => SoundEffects.Crash(0.8f, 66)),
         new(SoundNames.AmbientBirds, false, () => SoundEffects.Birds(67)),
+        new(SoundNames.AmbientWind, false, () => Ambience.Wind(68)),
     ];
 
     /// <summary>

@@ -55,6 +55,7 @@ public static class SoundNames
     public const string Crash3 = "crash_3";
     public const string Crash4 = "crash_4";
     public const string AmbientBirds = "ambient_birds";
+    public const string AmbientWind = "ambient_wind";
 
     // Voice lists (see SoundLibrary.GetList)
     public const string VoicesPlayerEnglish = "player_en";
