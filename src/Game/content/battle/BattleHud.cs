@@ -34,6 +34,7 @@ public sealed class BattleHud
 
     private readonly Engine e;
     private readonly BattleAssets a;
+    private readonly int idioma;
 
     public Entity canvas { get; }
     public Entity viewfinder { get; private set; } = null!;
@@ -43,6 +44,7 @@ public sealed class BattleHud
     {
         e = engine;
         a = assets;
+        idioma = Menus.Idiomas.Guardado(engine);
         canvas = e.CreateEntity("Canvas");
         var c = canvas.AddComponent<Canvas>();
         c.referenceResolution = new Vector2(1280, 720);
@@ -126,10 +128,10 @@ public sealed class BattleHud
         var pause = Picture(root, "MenuPausa", "ui.menu.panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 340));
         pause.tag = "MenuPausa";
         pause.GetComponent<Image>()!.preserveAspect = false;
-        Label(pause.transform, "Titulo", "Pausa · Pause", new Vector2(0, 100), 40);
+        Label(pause.transform, "Titulo", ("Pause", "Pausa"), new Vector2(0, 100), 40);
         Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-90, -30), 120, b.CerrarPausa);
         var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(90, -30), 120, b.RecargarPartida);
-        Label(leave.transform, "Texto", "Salir", Vector2.Zero, 26);
+        Label(leave.transform, "Texto", ("Leave", "Salir"), Vector2.Zero, 26);
     }
 
     private void BuildResultPanel(Transform root, Botones b)
@@ -138,7 +140,7 @@ public sealed class BattleHud
         var anim = panel.AddComponent<Animator>();
         anim.controller = PigControllers.ResultPanel;
         var victoria = Picture(panel.transform, "Victoria", "ui.result.victory", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
-        Label(victoria.transform, "Texto", "¡Victoria! · Victory!", new Vector2(0, -120), 40);
+        Label(victoria.transform, "Texto", ("Victory!", "¡Victoria!"), new Vector2(0, -120), 40);
         // Sparkles that come on once the panel has popped in.
         var brillos = victoria.AddComponent<Eff_Upgrade>();
         brillos.time = 0.6f;
@@ -149,14 +151,14 @@ public sealed class BattleHud
             brillos.lista.Add(brillo);
         }
         var derrota = Picture(panel.transform, "Derrota", "ui.result.defeat", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
-        Label(derrota.transform, "Texto", "Derrota · Defeat", new Vector2(0, -120), 40);
+        Label(derrota.transform, "Texto", ("Defeat", "Derrota"), new Vector2(0, -120), 40);
         var empate = Picture(panel.transform, "Empate", "ui.result.draw", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
-        Label(empate.transform, "Texto", "Empate · Draw", new Vector2(0, -120), 40);
+        Label(empate.transform, "Texto", ("Draw", "Empate"), new Vector2(0, -120), 40);
         victoria.SetActive(false);
         derrota.SetActive(false);
         empate.SetActive(false);
         var leave = Button(panel.transform, "Continuar", null, "ui.button", new Vector2(0.5f, 0), new Vector2(0, 50), 120, b.RecargarPartida);
-        Label(leave.transform, "Texto", "OK", Vector2.Zero, 30);
+        Label(leave.transform, "Texto", ("OK", "OK"), Vector2.Zero, 30);
         panel.SetActive(false);
         resultPanel = panel;
     }
@@ -186,8 +188,10 @@ public sealed class BattleHud
         return btn;
     }
 
-    private void Label(Transform parent, string name, string text, Vector2 pos, int size)
+    /// <summary>A label with both languages, showing the record's from the first frame.</summary>
+    private void Label(Transform parent, string name, (string en, string es) words, Vector2 pos, int size)
     {
+        string text = Menus.Idiomas.Elige(idioma, words.en, words.es);
         var ent = e.CreateEntity(name, parent);
         var rt = ent.AddComponent<RectTransform>();
         rt.anchoredPosition = pos;
@@ -198,5 +202,8 @@ public sealed class BattleHud
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.FromHex(0xFFF6E0);
         t.outline = true;
+        var ti = ent.AddComponent<Menus.TextoIdioma>();
+        ti.ingles = words.en;
+        ti.espanol = words.es;
     }
 }

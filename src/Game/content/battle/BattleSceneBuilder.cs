@@ -107,6 +107,7 @@ public static class BattleSceneBuilder
         st.tambores = a.ClipFor("SistemaTurnos", "tambores");
         st.cronoRender = clockFace;
         st.canvasPrueba = hud.resultPanel;
+        turnos.AddComponent<Menus.TeclaAtrasBatalla>();
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 

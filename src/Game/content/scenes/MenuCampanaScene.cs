@@ -262,7 +262,7 @@ public static class MenuCampanaScene
             colores.OpenColours, sprite: art.Get("ui.map.palette"), anchor: Vector2.Zero);
 
         var panel = UI.CreateImage(e, "PanelColor", seleccion.entity, Vector2.Zero, new Vector2(640, 220), sprite: art.Get("ui.map.panel"));
-        UI.CreateText(e, "Titulo", panel.entity, $"{TituloColores.es} · {TituloColores.en}", new Vector2(0, 66), new Vector2(580, 48), 32, TextAnchor.MiddleCenter);
+        Bilingual(UI.CreateText(e, "Titulo", panel.entity, Idiomas.Elige(Idiomas.Guardado(e), TituloColores.en, TituloColores.es), new Vector2(0, 66), new Vector2(580, 48), 32, TextAnchor.MiddleCenter), TituloColores);
         const float Lado = 90f, Hueco = 26f;
         var dot = art.Get("ui.map.colour");
         var xs = Row(BotonesColor.Length, Lado, Hueco);
@@ -288,9 +288,18 @@ public static class MenuCampanaScene
         var canvas = UI.CreateCanvas(e, "CanvasCarga", sortingOrder: 100);
         var card = UI.CreateImage(e, "Tarjeta", canvas.entity, Vector2.Zero, Vector2.Zero, sprite: art.Get("ui.map.loading"));
         card.rectTransform.Stretch();
-        var text = UI.CreateText(e, "Texto", card.entity, $"{Cargando.es} · {Cargando.en}", new Vector2(0, -250), new Vector2(600, 56), 36, TextAnchor.MiddleCenter);
+        var text = Bilingual(UI.CreateText(e, "Texto", card.entity, Idiomas.Elige(Idiomas.Guardado(e), Cargando.en, Cargando.es), new Vector2(0, -250), new Vector2(600, 56), 36, TextAnchor.MiddleCenter), Cargando);
         text.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f));
         return canvas.entity;
+    }
+
+    /// <summary>Lets a label follow the record's language.</summary>
+    private static Text Bilingual(Text t, (string es, string en) words)
+    {
+        var ti = t.entity.AddComponent<TextoIdioma>();
+        ti.ingles = words.en;
+        ti.espanol = words.es;
+        return t;
     }
 
     /// <summary>The card that slides down over the map on the way to the upgrade or skin screen; its animator waits disabled.</summary>

@@ -1,0 +1,34 @@
+using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
+using Brambleton.Game.Controls;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Menus;
+
+/// <summary>
+/// The back key in battle: it closes the pause menu, the weapon menu or the binoculars, whichever
+/// is open, and otherwise pauses. Once the result panel is up it leaves the panel to its button.
+/// </summary>
+public class TeclaAtrasBatalla : Component
+{
+    public Botones? botones;
+    public SistemaTurnos? turnos;
+
+    public override void Awake()
+    {
+        botones = FindWithTag(Tags.Movimientos)?.GetComponent<Botones>();
+        turnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+    }
+
+    public override void Update()
+    {
+        if (botones == null || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (turnos != null && turnos.canvasPrueba != null && turnos.canvasPrueba.activeInHierarchy) return;
+        if (Abierto(botones.menuPausa)) botones.CerrarPausa();
+        else if (Abierto(botones.menuArmas)) botones.CloseArmas();
+        else if (botones.num == 0) botones.AbrirAnteojos();
+        else botones.AbrirPausa();
+    }
+
+    private static bool Abierto(Entity? panel) => panel != null && panel.activeInHierarchy;
+}
