@@ -1,0 +1,107 @@
+using Brambleton.Game.Content;
+using Brambleton.Game.Menus;
+using Brambleton.Game.Progress;
+using Brambleton.Platform;
+
+namespace Brambleton.Tests.Menus;
+
+public class SoundTests
+{
+    private static AudioSource Music(MenuRun run) => run.engine.FindByName("Musica")!.GetComponent<AudioSource>()!;
+
+    [Fact]
+    public void Music_off_hides_the_music_at_once_and_the_next_battle_is_silent_while_voices_stay_on()
+    {
+        var run = new MenuRun().Start(SceneNames.FirstMenu);
+        run.Seconds(0.1f);
+        Assert.True(Music(run).isPlaying);
+        foreach (var t in new[] { "Musica", "Voces" })
+        {
+            Assert.True(run.Ui(t + "Activo").activeSelf);
+            Assert.False(run.Ui(t + "Desactivado").activeSelf);
+        }
+
+        run.Click("MusicaActivo");
+        Assert.False(run.engine.FindByName("Musica")!.activeSelf);
+        Assert.True(run.Ui("MusicaDesactivado").activeSelf);
+        Assert.False(run.Ui("MusicaActivo").activeSelf);
+        Assert.True(run.Ui("VocesActivo").activeSelf);
+        var saved = run.Saved();
+        Assert.False(saved.musicaactiva);
+        Assert.True(saved.vocesactivas);
+
+        var battle = new MenuRun(run.paths).Start("Mision1", standIns: false);
+        battle.Seconds(0.5f);
+        Assert.False(Music(battle).isPlaying);
+        Assert.True(battle.engine.FindWithTag(Tags.GameController)!.GetComponent<SAveManager>()!.vocesactivas);
+
+        // On again: the menu plays, and so does the next battle.
+        var menu = new MenuRun(run.paths).Start(SceneNames.FirstMenu);
+        menu.Seconds(0.1f);
+        Assert.False(Music(menu).isPlaying);
+        menu.Click("MusicaDesactivado");
+        Assert.True(Music(menu).entity.activeSelf);
+        var loud = new MenuRun(run.paths).Start("Mision1", standIns: false);
+        loud.Seconds(0.5f);
+        Assert.True(Music(loud).isPlaying);
+    }
+
+    [Fact]
+    public void Voices_off_is_saved_and_leaves_the_music_playing()
+    {
+        var run = new MenuRun().Start(SceneNames.FirstMenu);
+        run.Seconds(0.1f).Click("VocesActivo");
+        Assert.False(run.Saved().vocesactivas);
+        Assert.True(run.Saved().musicaactiva);
+        Assert.True(Music(run).isPlaying);
+        Assert.True(run.Ui("VocesDesactivado").activeSelf);
+        run.Click("VocesDesactivado");
+        Assert.True(run.Saved().vocesactivas);
+    }
+
+    [Fact]
+    public void The_crashes_keep_their_rhythm_from_a_first_hit_at_3_2_seconds()
+    {
+        var run = new MenuRun().Start();
+        var m = run.Find<marchmusic>();
+        run.Seconds(3.15f);
+        Assert.False(m.crash!.isPlaying || m.crash3!.isPlaying || m.crash4!.isPlaying);
+        // Each check lands within 0.1 s of the hit it expects.
+        run.Seconds(0.1f);
+        Assert.InRange(m.crash.time, 0f, 0.1f);
+        Assert.True(m.crash.isPlaying);
+        run.Seconds(0.7f);
+        Assert.InRange(m.crash4!.time, 0f, 0.1f);
+        Assert.False(m.crash3!.isPlaying);
+        run.Seconds(0.3f);
+        Assert.InRange(m.crash3.time, 0f, 0.1f);
+        // crash4 again at 7.8 s, crash again at 11 s.
+        run.Seconds(3.6f);
+        Assert.InRange(m.crash4.time, 0f, 0.1f);
+        run.Seconds(3.2f);
+        Assert.InRange(m.crash.time, 0f, 0.1f);
+        Assert.False(m.crash2!.isPlaying);
+    }
+
+    [Fact]
+    public void An_ambient_sound_repeats_at_one_period_between_15_and_30_seconds()
+    {
+        var periods = new HashSet<float>();
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            var run = new MenuRun().Start(SceneNames.FirstMenu, seed);
+            var amb = run.Find<SonidoDeFondo>();
+            Assert.InRange(amb.frecuencia, SonidoDeFondo.FrecuenciaMin, SonidoDeFondo.FrecuenciaMax);
+            periods.Add(amb.frecuencia);
+            run.Seconds(amb.frecuencia - 0.1f);
+            Assert.False(amb.source!.isPlaying);
+            run.Seconds(0.2f);
+            Assert.True(amb.source.isPlaying);
+            run.Seconds(amb.frecuencia - 0.2f);
+            Assert.False(amb.source.isPlaying);
+            run.Seconds(0.2f);
+            Assert.True(amb.source.isPlaying);
+        }
+        Assert.True(periods.Count > 1);
+    }
+}
