@@ -35,7 +35,6 @@ public static class DeveloperSceneBuilder
         Section("Letra", ("", ""), MenuWords.Letra, small: true);
         Section("ArteSonido", MenuWords.ArteSonido, MenuWords.ArteSonidoTexto);
         Section("Voces", MenuWords.Voces, MenuWords.VocesTexto);
-        k.Label(p, "Gracias", MenuWords.Gracias, new Vector2(0, -172), new Vector2(900, 40), MenuKit.Boton, color: Color.FromHex(0xC8502E));
 
         void Section(string name, (string en, string es) head, (string en, string es) body, bool small = false)
         {
@@ -48,7 +47,7 @@ public static class DeveloperSceneBuilder
             var t = k.Label(p, name, body, new Vector2(0, y - 20), new Vector2(940, 48), small ? MenuKit.Pie : MenuKit.Pie + 1);
             t.resizeTextForBestFit = true;
             t.resizeTextMinSize = 14;
-            y -= small ? 44 : 62;
+            y -= small ? 58 : 68;
         }
 
         // The three outside pages, their addresses in the settings.

@@ -46,7 +46,6 @@ public static class MenuWords
     public static readonly (string en, string es) VocesTexto = (
         "The pigs speak English and Spanish through espeak-ng (GPL 3), recorded once and shipped as sound files.",
         "Los cerdos hablan inglés y español con espeak-ng (GPL 3), grabados una vez y incluidos como archivos de sonido.");
-    public static readonly (string en, string es) Gracias = ("Thanks for playing!", "¡Gracias por jugar!");
     public static readonly (string en, string es) Volver = ("Back", "Volver");
     public static readonly (string en, string es) VerIntro = ("Intro", "Intro");
 }
