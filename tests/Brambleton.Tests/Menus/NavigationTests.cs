@@ -157,4 +157,30 @@ public class NavigationTests
         credits.host.Step();
         Assert.Equal(SceneNames.FirstMenu, credits.scene);
     }
+
+    [Fact]
+    public void In_battle_the_back_key_closes_what_is_open_and_otherwise_pauses()
+    {
+        var run = new MenuRun().Start("Mision1", standIns: false);
+        run.Seconds(3f);
+        var b = run.Find<Game.Controls.Botones>();
+        run.Click("BotonArmas");
+        Assert.True(b.menuArmas!.activeSelf);
+        run.host.PressKey(KeyCode.Escape);
+        Assert.False(b.menuArmas.activeSelf);
+        Assert.Equal(1f, run.engine.Time.timeScale);
+
+        run.host.PressKey(KeyCode.Escape);
+        Assert.True(b.menuPausa!.activeSelf);
+        Assert.Equal(0f, run.engine.Time.timeScale);
+        run.host.PressKey(KeyCode.Escape);
+        Assert.False(b.menuPausa.activeSelf);
+        Assert.Equal(1f, run.engine.Time.timeScale);
+
+        run.Click("Anteojos");
+        Assert.Equal(0, b.num);
+        run.host.PressKey(KeyCode.Escape);
+        Assert.Equal(1, b.num);
+        Assert.False(b.menuPausa.activeSelf);
+    }
 }

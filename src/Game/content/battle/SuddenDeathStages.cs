@@ -116,6 +116,30 @@ public static class SuddenDeathStages
              new(PropKind.Breakable, 13.5f, -1f, "crate"), new(PropKind.Decoration, 41f, 1f, "bush")]),
     ];
 
+    private static readonly (string en, string es) Titulo = ("Sudden death", "Muerte súbita");
+
+    /// <summary>A red badge at the top left, so the player knows one hit can end a pig.</summary>
+    private static void Badge(Engine e)
+    {
+        var hud = e.FindByName("Canvas") ?? throw new InvalidOperationException("the battle has no canvas");
+        var art = Art.ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), BattleAssets.Ortho);
+        var pill = UI.CreateImage(e, "MuerteSubita", hud, new Vector2(24 + 130, -24 - 34), new Vector2(260, 68),
+            sprite: art.Get("menu.pill.red"), anchor: new Vector2(0, 1));
+        pill.raycastTarget = false;
+        pill.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        var icon = UI.CreateImage(e, "Icono", pill.entity, new Vector2(-94, 3), new Vector2(58, 58), sprite: art.Get("menu.icon.sudden"));
+        icon.raycastTarget = false;
+        int idioma = Menus.Idiomas.Guardado(e);
+        var t = UI.CreateText(e, "Texto", pill.entity, Menus.Idiomas.Elige(idioma, Titulo.en, Titulo.es), new Vector2(26, 3), new Vector2(170, 44), 24,
+            TextAnchor.MiddleCenter, Color.FromHex(0xFFFDF6));
+        t.outline = true;
+        t.outlineColor = new Color(0.16f, 0.1f, 0.1f, 0.8f);
+        t.resizeTextForBestFit = true;
+        var ti = t.entity.AddComponent<Menus.TextoIdioma>();
+        ti.ingles = Titulo.en;
+        ti.espanol = Titulo.es;
+    }
+
     /// <summary>Build index of stage k (1 to 10).</summary>
     public static int BuildIndex(int k) => SceneNames.SuddenDeathFirst + k - 1;
 
@@ -129,6 +153,7 @@ public static class SuddenDeathStages
         botones.sudden = true;
         foreach (var p in e.FindGameObjectsWithTag(Tags.Player))
             if (p.GetComponent<DisparoPlayer>() is { } dp) dp.isinsudendeath = true;
+        Badge(e);
         // The boars' own grenade: at 5 health points each side is one good hit from losing a pig.
         turnos.ammo = e.FindGameObjectsWithTag(Tags.Enemy).Select(en => en.GetComponent<Enemigo>()?.municion).FirstOrDefault(t => t is not null);
     }
