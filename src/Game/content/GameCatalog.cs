@@ -16,7 +16,7 @@ public static class GameCatalog
     /// <summary>The scenes that are not missions: name, build index, builder.</summary>
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
-        ("Splash", SceneNames.SplashIndex, SplashScene.Build),
+        (SceneNames.Splash, SceneNames.SplashIndex, SplashScene.Build),
         (SceneNames.FirstMenu, ByNameOnly, FirstMenuScene.Build),
         (SceneNames.DeveloperScene, ByNameOnly, DeveloperSceneBuilder.Build),
         (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),

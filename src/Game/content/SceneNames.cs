@@ -3,6 +3,8 @@ namespace Brambleton.Game.Content;
 /// <summary>Scenes loaded by name, and the build indices loaded by number.</summary>
 public static class SceneNames
 {
+    /// <summary>The splash, build index 0.</summary>
+    public const string Splash = "Splash";
     /// <summary>The main menu.</summary>
     public const string FirstMenu = "FirstMenu";
     /// <summary>The campaign map.</summary>

@@ -63,8 +63,8 @@ public class LanguageTests
     public void Every_screen_shows_its_words_in_the_chosen_language_only(int idioma)
     {
         var catalog = MenuRun.Catalog(standIns: false);
-        string[] scenes = ["Splash", SceneNames.FirstMenu, SceneNames.DeveloperScene, SceneNames.MenuCampana, "Mision1", "MuerteSubita1"];
-        foreach (var scene in scenes.Where(s => catalog.Find(s) is not null))
+        // Every scene a player reaches; the gallery is a bench for looking at assets.
+        foreach (var scene in catalog.Entries.Select(en => en.name).Where(n => n != "Gallery"))
         {
             var run = new MenuRun();
             Directory.CreateDirectory(run.paths.DataDir);
@@ -90,5 +90,32 @@ public class LanguageTests
         var objt = new objetoguardado(0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, idioma, false, 0, 0, 0, 0, true, true);
         File.WriteAllBytes(run.dataFile(SaveFileNames.Progress),
             SaveFormat.EncodeProgress(objt, new nombresguardado("John", "Donald", "Charles", "Steve"), new skinlist(new int[16])));
+    }
+
+    [Theory]
+    [InlineData(0, "en")]
+    [InlineData(1, "es")]
+    [InlineData(4, "scene")]
+    public void A_picture_takes_the_sprite_of_the_language_the_record_holds(int idioma, string shown)
+    {
+        var tex = new Texture2D(4, 4);
+        Sprite S(string n) => new(tex, name: n);
+        var (en, es) = (S("en"), S("es"));
+        var catalog = new SceneCatalog().Add("Cartel", 0, e =>
+        {
+            var gc = e.CreateEntity("GameController");
+            gc.tag = Tags.GameController;
+            gc.AddComponent<SAveManager>();
+            var c = UI.CreateCanvas(e, "Canvas");
+            var img = UI.CreateImage(e, "Cartel", c.entity, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 50), sprite: S("scene"));
+            var ii = img.entity.AddComponent<ImageIdioma>();
+            ii.ingles = en;
+            ii.espanol = es;
+        });
+        var run = new MenuRun();
+        Directory.CreateDirectory(run.paths.DataDir);
+        Record(run, idioma);
+        var host = new HeadlessHost(catalog, paths: run.paths).LoadScene("Cartel").Step();
+        Assert.Equal(shown, host.engine.FindObjectOfType<ImageIdioma>()!.image!.sprite!.name);
     }
 }

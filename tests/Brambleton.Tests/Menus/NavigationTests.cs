@@ -13,7 +13,7 @@ public class NavigationTests
         { SceneNames.FirstMenu, "Amigos", SceneNames.FacebookScene },
         { SceneNames.FirstMenu, "Creditos", SceneNames.DeveloperScene },
         { SceneNames.DeveloperScene, "Volver", SceneNames.FirstMenu },
-        { SceneNames.DeveloperScene, "Intro", "Splash" },
+        { SceneNames.DeveloperScene, "Intro", SceneNames.Splash },
     };
 
     [Theory]
