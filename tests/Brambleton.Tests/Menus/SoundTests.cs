@@ -104,4 +104,24 @@ public class SoundTests
         }
         Assert.True(periods.Count > 1);
     }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void A_music_entity_of_the_whole_kind_is_switched_off_with_the_music(bool esEntidad, bool musica, bool activo)
+    {
+        var catalog = new SceneCatalog().Add("Escena", 0, e =>
+        {
+            var gc = e.CreateEntity("GameController");
+            gc.tag = Tags.GameController;
+            gc.AddComponent<SAveManager>().musicaactiva = musica;
+            var m = e.CreateEntity("Musica");
+            m.AddComponent<AudioSource>().playOnAwake = false;
+            m.AddComponent<MusicaOnOff>().esEntidad = esEntidad;
+        });
+        // No file: the record keeps the value the scene gave it.
+        var host = new HeadlessHost(catalog).LoadScene("Escena").Step();
+        Assert.Equal(activo, host.engine.FindByName("Musica")!.activeSelf);
+    }
 }
