@@ -17,6 +17,9 @@ public class SuddenDeathTests
     {
         var m = SuddenDeathStages.All[k - 1];
         Assert.Empty(MissionValidation.Faults(m));
+        // No pig can be knocked out of the shots' reach.
+        Assert.InRange(m.terrain.Min(t => t.x0), m.xMin - SuddenDeathStages.Borde, m.xMin);
+        Assert.InRange(m.terrain.Max(t => t.x1), m.xMax, m.xMax + SuddenDeathStages.Borde);
         var run = new MenuRun().Start(SuddenDeathStages.BuildIndex(k).ToString(), standIns: false);
         Assert.Equal(m.scene, run.scene);
         var st = run.Find<SistemaTurnos>();

@@ -37,82 +37,82 @@ public static class SuddenDeathStages
     [
         // A bare meadow: nowhere to hide but a haystack.
         Stage(1, "meadow", "grass", MusicBattle1, -14f, 44f, 3.5f,
-            [new(-40f, 70f, 0f)],
+            [new(-15f, 45f, 0f)],
             Team4(-10f, 4f),
             [Boar(24f, 2.5f), Boar(29f, 2.5f), Boar(34f, 2.5f)],
-            [new(PropKind.Decoration, -18f, 0f, "tree"), new(PropKind.Decoration, 9f, 0f, "haybale"),
+            [new(PropKind.Decoration, -13.5f, 0f, "tree"), new(PropKind.Decoration, 9f, 0f, "haybale"),
              new(PropKind.Tnt, 15f, 0f), new(PropKind.Decoration, 42f, 0f, "bush")]),
 
         // Two banks of a forest brook and the plank bridge between them.
         Stage(2, "forest", "grass", MusicBattle2, -14f, 46f, 3.5f,
-            [new(-40f, 9f, 0.5f), new(9f, 15f, -3.5f), new(15f, 72f, 0.5f)],
+            [new(-15f, 9f, 0.5f), new(9f, 15f, -3.5f), new(15f, 47f, 0.5f)],
             Team4(-10f, 4.5f),
             [Boar(22f, 3f), Boar(27f, 3f), Boar(33f, 3f, box: true)],
-            [new(PropKind.Decoration, -16f, 0.5f, "tree"), new(PropKind.Bridge, 12f, 0.5f),
+            [new(PropKind.Decoration, -13.5f, 0.5f, "tree"), new(PropKind.Bridge, 12f, 0.5f),
              new(PropKind.Breakable, 19f, 0.5f, "crate"), new(PropKind.Decoration, 40f, 0.5f, "tree")]),
 
         // A dune in the middle: the team throws uphill and over.
         Stage(3, "desert", "sand", MusicBattle1, -14f, 46f, 4f,
-            [new(-40f, 6f, 0f), new(6f, 14f, 2.5f), new(14f, 72f, 0f)],
+            [new(-15f, 6f, 0f), new(6f, 14f, 2.5f), new(14f, 47f, 0f)],
             Team4(-10f, 4f),
             [Boar(21f, 2.5f), Boar(26f, 2.5f), Boar(31f, 2.5f), Boar(36f, 2.5f)],
-            [new(PropKind.Decoration, -17f, 0f, "cactus"), new(PropKind.Breakable, 10f, 2.5f, "barrel"),
+            [new(PropKind.Decoration, -13.5f, 0f, "cactus"), new(PropKind.Breakable, 10f, 2.5f, "barrel"),
              new(PropKind.Decoration, 40f, 0f, "cactus")]),
 
         // Snowfield with a frozen ledge the boars hold.
         Stage(4, "snow", "snow", MusicBattle2, -14f, 46f, 4f,
-            [new(-40f, 72f, 0f), TerrainPiece.Platform(22f, 34f, 3.5f)],
+            [new(-15f, 47f, 0f), TerrainPiece.Platform(22f, 34f, 3.5f)],
             Team4(-10f, 4f),
             [Boar(24f, 6f), Boar(28f, 6f), Boar(32f, 6f)],
-            [new(PropKind.Decoration, -17f, 0f, "snowman"), new(PropKind.Rock, 12f, 1.4f),
+            [new(PropKind.Decoration, -13.5f, 0f, "snowman"), new(PropKind.Rock, 12f, 1.4f),
              new(PropKind.Decoration, 40f, 0f, "snowman")]),
 
         // Stone steps: the boars stand a step above the team.
         Stage(5, "meadow", "rock", MusicBattle2, -14f, 46f, 4f,
-            [new(-40f, 8f, 0f), new(8f, 18f, 1.5f), new(18f, 72f, 3f)],
+            [new(-15f, 8f, 0f), new(8f, 18f, 1.5f), new(18f, 47f, 3f)],
             Team4(-10f, 4f),
             [Boar(21f, 5.5f), Boar(26f, 5.5f), Boar(31f, 5.5f)],
-            [new(PropKind.Decoration, -17f, 0f, "fence"), new(PropKind.Tnt, 13f, 1.5f),
+            [new(PropKind.Decoration, -13.5f, 0f, "fence"), new(PropKind.Tnt, 13f, 1.5f),
              new(PropKind.Breakable, 36f, 3f, "wall")]),
 
         // A forest clearing split by a floating island with a boar on top.
         Stage(6, "forest", "grass", MusicBattle1, -14f, 46f, 4f,
-            [new(-40f, 72f, 0f), TerrainPiece.Island(12f, 18f, 5f)],
+            [new(-15f, 47f, 0f), TerrainPiece.Island(12f, 18f, 5f)],
             Team4(-10f, 4f),
             [Boar(15f, 7.5f), Boar(27f, 2.5f), Boar(33f, 2.5f, box: true)],
-            [new(PropKind.Decoration, -17f, 0f, "tree"), new(PropKind.Breakable, 22f, 0f, "barrel"),
+            [new(PropKind.Decoration, -13.5f, 0f, "tree"), new(PropKind.Breakable, 22f, 0f, "barrel"),
              new(PropKind.Decoration, 40f, 0f, "bush")]),
 
         // Desert pit: both sides on rims around a sunken floor with TNT in it.
         Stage(7, "desert", "sand", MusicBattle2, -14f, 46f, 4f,
-            [new(-40f, 4f, 1.5f), new(4f, 20f, -2f), new(20f, 72f, 1.5f)],
+            [new(-15f, 4f, 1.5f), new(4f, 20f, -2f), new(20f, 47f, 1.5f)],
             Team4(-11f, 5.5f),
             [Boar(24f, 4f), Boar(29f, 4f), Boar(34f, 4f)],
-            [new(PropKind.Decoration, -18f, 1.5f, "cactus"), new(PropKind.Tnt, 10f, -2f), new(PropKind.Tnt, 14f, -2f),
+            [new(PropKind.Decoration, -13.5f, 1.5f, "cactus"), new(PropKind.Tnt, 10f, -2f), new(PropKind.Tnt, 14f, -2f),
              new(PropKind.Decoration, 40f, 1.5f, "cactus")]),
 
         // Snow ridge: the team on a high shelf, the boars spread below.
         Stage(8, "snow", "snow", MusicBattle1, -14f, 46f, 4.5f,
-            [new(-40f, 6f, 3f), new(6f, 72f, 0f)],
+            [new(-15f, 6f, 3f), new(6f, 47f, 0f)],
             Team4(-11f, 7f),
             [Boar(18f, 2.5f), Boar(24f, 2.5f), Boar(30f, 2.5f), Boar(36f, 2.5f, box: true)],
-            [new(PropKind.Decoration, -18f, 3f, "snowman"), new(PropKind.Rock, 13f, 1.4f),
+            [new(PropKind.Decoration, -13.5f, 3f, "snowman"), new(PropKind.Rock, 13f, 1.4f),
              new(PropKind.Breakable, 27f, 0f, "crate")]),
 
         // Meadow with two ledges in the air between the sides.
         Stage(9, "meadow", "grass", MusicBattle2, -14f, 46f, 4f,
-            [new(-40f, 72f, 0f), TerrainPiece.Platform(6f, 12f, 4f), TerrainPiece.Platform(16f, 22f, 4f)],
+            [new(-15f, 47f, 0f), TerrainPiece.Platform(6f, 12f, 4f), TerrainPiece.Platform(16f, 22f, 4f)],
             Team4(-10f, 4f),
             [Boar(19f, 6.5f), Boar(28f, 2.5f), Boar(34f, 2.5f)],
-            [new(PropKind.Decoration, -17f, 0f, "haybale"), new(PropKind.Breakable, 25f, 0f, "barrel"),
+            [new(PropKind.Decoration, -13.5f, 0f, "haybale"), new(PropKind.Breakable, 25f, 0f, "barrel"),
              new(PropKind.Decoration, 41f, 0f, "tree")]),
 
         // Rocky gully: a wall of crates between two shelves of stone.
         Stage(10, "forest", "rock", MusicBattle1, -14f, 46f, 4f,
-            [new(-40f, 7f, 1f), new(7f, 17f, -1f), new(17f, 72f, 1f)],
+            [new(-15f, 7f, 1f), new(7f, 17f, -1f), new(17f, 47f, 1f)],
             Team4(-10f, 5f),
             [Boar(21f, 3.5f), Boar(26f, 3.5f), Boar(31f, 3.5f), Boar(36f, 3.5f)],
-            [new(PropKind.Decoration, -17f, 1f, "tree"), new(PropKind.Breakable, 11f, -1f, "wall"),
+            [new(PropKind.Decoration, -13.5f, 1f, "tree"), new(PropKind.Breakable, 11f, -1f, "wall"),
              new(PropKind.Breakable, 13.5f, -1f, "crate"), new(PropKind.Decoration, 41f, 1f, "bush")]),
     ];
 
@@ -139,6 +139,12 @@ public static class SuddenDeathStages
         ti.ingles = Titulo.en;
         ti.espanol = Titulo.es;
     }
+
+    /// <summary>
+    /// Each field runs from one unit left of the camera's left limit to one unit right of its
+    /// right limit: no pig can be knocked to a place the shots do not reach.
+    /// </summary>
+    public const float Borde = 1f;
 
     /// <summary>Build index of stage k (1 to 10).</summary>
     public static int BuildIndex(int k) => SceneNames.SuddenDeathFirst + k - 1;
