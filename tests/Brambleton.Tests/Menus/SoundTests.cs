@@ -38,9 +38,9 @@ public class SoundTests
         // On again: the menu plays, and so does the next battle.
         var menu = new MenuRun(run.paths).Start(SceneNames.FirstMenu);
         menu.Seconds(0.1f);
-        Assert.False(Music(menu).isPlaying);
+        Assert.False(menu.engine.FindByName("Musica")!.activeSelf);
         menu.Click("MusicaDesactivado");
-        Assert.True(Music(menu).entity.activeSelf);
+        Assert.True(Music(menu).isPlaying);
         var loud = new MenuRun(run.paths).Start("Mision1", standIns: false);
         loud.Seconds(0.5f);
         Assert.True(Music(loud).isPlaying);

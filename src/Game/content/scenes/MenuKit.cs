@@ -57,13 +57,15 @@ public sealed class MenuKit
 
     public Entity root => canvas.entity;
 
-    /// <summary>The scene's music entity, tag "Musica", obeying the music switch.</summary>
+    /// <summary>The scene's music entity, tag "Musica", obeying the music switch and the toggle.</summary>
     public Entity Musica(string sound, float volume = 0.5f)
     {
         var m = e.CreateEntity("Musica");
         m.tag = Tags.Musica;
         m.AddSound(sounds, sound, volume);
-        m.AddComponent<MusicaOnOff>();
+        // Off as a whole entity: the music toggle switches it back on, and a source that wakes
+        // with its entity starts playing; a source merely stopped would stay silent.
+        m.AddComponent<MusicaOnOff>().esEntidad = true;
         return m;
     }
 
