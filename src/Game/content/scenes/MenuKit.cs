@@ -160,7 +160,8 @@ public sealed class MenuKit
     public Animator Telon()
     {
         var c = UI.CreateCanvas(e, "CanvasTransicion", sortingOrder: 90);
-        var card = UI.CreateImage(e, "Telon", c.entity, Vector2.Zero, Vector2.Zero, sprite: art.Get("ui.map.loading"));
+        // The dusk sky of the splash: it reads as a curtain over the landscape of the menus.
+        var card = UI.CreateImage(e, "Telon", c.entity, Vector2.Zero, Vector2.Zero, sprite: art.Get("menu.splash.bg"));
         card.rectTransform.Stretch();
         card.rectTransform.anchoredPosition = new Vector2(0, 4000f);
         card.raycastTarget = false;
