@@ -33,7 +33,11 @@ public class SoundTests
         var battle = new MenuRun(run.paths).Start("Mision1", standIns: false);
         battle.Seconds(0.5f);
         Assert.False(Music(battle).isPlaying);
-        Assert.True(battle.engine.FindWithTag(Tags.GameController)!.GetComponent<SAveManager>()!.vocesactivas);
+        // A pig starting an aim still speaks its line.
+        var pig = battle.engine.FindGameObjectsWithTag(Tags.Player)[0].GetComponentInChildren<Game.Characters.ScriptCerdo>()!;
+        pig.getAudio = true;
+        pig.HablarAhora();
+        Assert.True(pig.source!.isPlaying);
 
         // On again: the menu plays, and so does the next battle.
         var menu = new MenuRun(run.paths).Start(SceneNames.FirstMenu);
