@@ -47,4 +47,23 @@ public class SuddenDeathTests
         for (int k = 1; k <= all.Count; k++) Assert.Equal(all[k - 1].scene, catalog.Find(SceneNames.SuddenDeathFirst + k - 1)?.name);
         Assert.Null(catalog.Find(SceneNames.SuddenDeathLast + 1));
     }
+
+    [Fact]
+    public void A_won_stage_changes_nothing_in_the_record_and_leads_back_to_the_main_menu()
+    {
+        var run = new MenuRun().Start(SceneNames.FirstMenu, standIns: false);
+        // The language control writes the record: a player's file to compare against.
+        run.Seconds(0.1f).Click("Ingles");
+        var before = File.ReadAllBytes(run.dataFile(Game.Progress.SaveFileNames.Progress));
+        run.host.LoadScene(SuddenDeathStages.BuildIndex(1).ToString());
+        run.Seconds(2.5f);
+        // Every boar struck down at once; the turn system finds the side gone at the next turn.
+        foreach (var b in run.engine.FindGameObjectsWithTag(Tags.Enemy)) b.GetComponent<Enemigo>()!.vida = 0;
+        var st = run.Find<SistemaTurnos>();
+        Assert.True(run.host.RunUntil(() => st.endMatch, 60));
+        Assert.True(run.host.RunUntil(() => run.engine.FindByName("Continuar") is { activeInHierarchy: true }, 10));
+        Assert.Equal(before, File.ReadAllBytes(run.dataFile(Game.Progress.SaveFileNames.Progress)));
+        run.Click("Continuar");
+        Assert.Equal(SceneNames.FirstMenu, run.scene);
+    }
 }

@@ -6,8 +6,8 @@ public static class MenuWords
     public static readonly (string en, string es) Cargando = ("Loading…", "Cargando…");
 
     // Splash and privacy pop-up
-    public static readonly (string en, string es) Estudio = ("ORVANTIS", "ORVANTIS");
-    public static readonly (string en, string es) Presenta = ("games", "games");
+    /// <summary>The studio's name, the same in both languages.</summary>
+    public const string Estudio = "ORVANTIS";
     public static readonly (string en, string es) PoliticaTitulo = ("Privacy policy", "Política de privacidad");
     public static readonly (string en, string es) PoliticaAviso = (
         "Brambleton keeps your progress on this computer and sends nothing anywhere. Please read the privacy policy and accept it to play.",
@@ -46,6 +46,4 @@ public static class MenuWords
     public static readonly (string en, string es) VocesTexto = (
         "The pigs speak English and Spanish through espeak-ng (GPL 3), recorded once and shipped as sound files.",
         "Los cerdos hablan inglés y español con espeak-ng (GPL 3), grabados una vez y incluidos como archivos de sonido.");
-    public static readonly (string en, string es) Volver = ("Back", "Volver");
-    public static readonly (string en, string es) VerIntro = ("Intro", "Intro");
 }

@@ -40,7 +40,7 @@ public static class SplashScene
         orv.Imagen1 = Picture(e, k, logo.entity, "Rayos", "menu.logo.rays", new Vector2(0, 40), 520);
         orv.Imagen2 = Picture(e, k, logo.entity, "Escudo", "menu.logo.emblem", new Vector2(0, 40), 260);
         var ribbon = Picture(e, k, logo.entity, "Cinta", "menu.logo.ribbon", new Vector2(0, -150), 620, 112);
-        var name = UI.CreateText(e, "Nombre", ribbon, MenuWords.Estudio.en, new Vector2(0, -2), new Vector2(520, 80), 62, TextAnchor.MiddleCenter, MenuKit.Letra);
+        var name = UI.CreateText(e, "Nombre", ribbon, MenuWords.Estudio, new Vector2(0, -2), new Vector2(520, 80), 62, TextAnchor.MiddleCenter, MenuKit.Letra);
         name.outline = true;
         name.outlineColor = MenuKit.Sombra;
         name.outlineDistance = 3f;
