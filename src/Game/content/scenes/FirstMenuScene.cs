@@ -30,14 +30,14 @@ public static class FirstMenuScene
         var suden = menu.AddComponent<SudenModeMenu>();
         suden.publi = publicidad;
 
-        var title = UI.CreateImage(e, "Titulo", k.root, new Vector2(0, -18), new Vector2(600, 160), sprite: k.art.Get("menu.title"), anchor: new Vector2(0.5f, 1));
+        var title = UI.CreateImage(e, "Titulo", k.root, new Vector2(0, -18), new Vector2(540, 150), sprite: k.art.Get("menu.title"), anchor: new Vector2(0.5f, 1));
         title.raycastTarget = false;
         title.preserveAspect = false;
-        var name = UI.CreateText(e, "Nombre", title.entity, "Brambleton", new Vector2(0, 24), new Vector2(540, 86), MenuKit.Titulo - 6, TextAnchor.MiddleCenter, MenuKit.Letra);
+        var name = UI.CreateText(e, "Nombre", title.entity, "Brambleton", new Vector2(0, 22), new Vector2(500, 82), MenuKit.Titulo - 6, TextAnchor.MiddleCenter, MenuKit.Letra);
         name.outline = true;
         name.outlineColor = MenuKit.Sombra;
         name.outlineDistance = 3.5f;
-        k.Label(title.entity, "Lema", MenuWords.Lema, new Vector2(0, -30), new Vector2(520, 30), MenuKit.Cuerpo, color: Color.FromHex(0x4A2C14));
+        k.Label(title.entity, "Lema", MenuWords.Lema, new Vector2(0, -28), new Vector2(480, 30), MenuKit.Cuerpo, color: Color.FromHex(0x4A2C14));
 
         // Hidden while the curtain comes down, so the screen behind it is the landscape alone.
         var botones = UI.CreateRect(e, "Botones", k.root, new Vector2(0, -20), new Vector2(760, 420));

@@ -50,12 +50,31 @@ public sealed class MenuKit
         camera.orthographicSize = 5f;
         camera.backgroundColor = fondo;
 
-        canvas = UI.CreateCanvas(e, "Canvas", sortingOrder: 10);
+        canvas = Canvas("Canvas", 10);
         var c = e.CreateEntity("Clic");
         clic = c.AddSound(sounds, SoundNames.ButtonClick, volume: 0.6f, playOnAwake: false);
     }
 
     public Entity root => canvas.entity;
+
+    /// <summary>
+    /// A screen canvas 720 units high whatever the window's shape: the menus are laid out in
+    /// columns round the middle, so a wider window only adds room at the sides.
+    /// </summary>
+    public Canvas Canvas(string name, int sortingOrder) => UI.CreateCanvas(e, name, sortingOrder, matchWidthOrHeight: 1f);
+
+    /// <summary>The canvas's width in its units when the scene is built: 1280 on a 16:9 window, 960 on 4:3.</summary>
+    public float Ancho => 720f * e.Screen.width / Math.Max(1, e.Screen.height);
+
+    /// <summary>
+    /// The size that covers the whole canvas with a 16:9 picture, cropping rather than stretching
+    /// it (for the window's shape when the scene is built).
+    /// </summary>
+    public Vector2 Cubre()
+    {
+        float cw = MathF.Max(Ancho, 1280f);
+        return new Vector2(cw, cw * 9f / 16f);
+    }
 
     /// <summary>The scene's music entity, tag "Musica", obeying the music switch and the toggle.</summary>
     public Entity Musica(string sound, float volume = 0.5f)
@@ -80,8 +99,7 @@ public sealed class MenuKit
     /// <summary>A full-screen picture behind everything.</summary>
     public Image Fondo(string sprite, Entity? parent = null)
     {
-        var img = UI.CreateImage(e, "Fondo", parent ?? root, Vector2.Zero, Vector2.Zero, sprite: art.Get(sprite));
-        img.rectTransform.Stretch();
+        var img = UI.CreateImage(e, "Fondo", parent ?? root, Vector2.Zero, Cubre(), sprite: art.Get(sprite));
         img.raycastTarget = false;
         return img;
     }
@@ -136,7 +154,7 @@ public sealed class MenuKit
     /// <summary>A panel over a dimmed screen, closed at start; its title carries both languages.</summary>
     public (Entity cover, Image panel) Panel(string name, (string en, string es) title, Vector2 size, string sprite = "menu.panel", int sortingOrder = 50)
     {
-        var c = UI.CreateCanvas(e, name, sortingOrder);
+        var c = Canvas(name, sortingOrder);
         var dim = UI.CreateImage(e, "Velo", c.entity, Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.05f, 0.1f, 0.55f));
         dim.rectTransform.Stretch();
         var panel = UI.CreateImage(e, "Panel", c.entity, Vector2.Zero, size, sprite: art.Get(sprite));
@@ -149,9 +167,8 @@ public sealed class MenuKit
     /// <summary>The card shown while the next scene loads; hidden by the menu before its first frame.</summary>
     public Entity Carga()
     {
-        var c = UI.CreateCanvas(e, "CanvasCarga", sortingOrder: 100);
-        var card = UI.CreateImage(e, "Tarjeta", c.entity, Vector2.Zero, Vector2.Zero, sprite: art.Get("ui.map.loading"));
-        card.rectTransform.Stretch();
+        var c = Canvas("CanvasCarga", 100);
+        var card = UI.CreateImage(e, "Tarjeta", c.entity, Vector2.Zero, Cubre(), sprite: art.Get("ui.map.loading"));
         Label(card.entity, "Texto", MenuWords.Cargando, new Vector2(0, -250), new Vector2(600, 60), Cabecera, color: Letra, outline: true);
         return c.entity;
     }
@@ -159,10 +176,9 @@ public sealed class MenuKit
     /// <summary>The curtain that comes down on the way to the upgrade or skin screen; its animator waits disabled.</summary>
     public Animator Telon()
     {
-        var c = UI.CreateCanvas(e, "CanvasTransicion", sortingOrder: 90);
+        var c = Canvas("CanvasTransicion", 90);
         // The dusk sky of the splash: it reads as a curtain over the landscape of the menus.
-        var card = UI.CreateImage(e, "Telon", c.entity, Vector2.Zero, Vector2.Zero, sprite: art.Get("menu.splash.bg"));
-        card.rectTransform.Stretch();
+        var card = UI.CreateImage(e, "Telon", c.entity, Vector2.Zero, Cubre(), sprite: art.Get("menu.splash.bg"));
         card.rectTransform.anchoredPosition = new Vector2(0, 4000f);
         card.raycastTarget = false;
         var anim = card.entity.AddComponent<Animator>();

@@ -90,8 +90,9 @@ public static class SplashScene
         k.Pill(panel.entity, "LeerPolitica", "blue", "link", MenuWords.LeerPolitica, new Vector2(-150, -120), 270, orv.LinkPolitica);
         k.Pill(panel.entity, "Aceptar", "green", "ok", MenuWords.Aceptar, new Vector2(150, -120), 270, orv.GoNextAcepted);
 
-        var (texto, wide) = k.Panel("TextoPolitica", MenuWords.PoliticaTitulo, new Vector2(1120, 660), "menu.panel.wide", sortingOrder: 60);
-        var body = k.Label(wide.entity, "Texto", PrivacyPolicyText.Words, new Vector2(0, -34), new Vector2(1000, 530), MenuKit.Cuerpo + 1,
+        float ancho = MathF.Min(1120f, k.Ancho - 40f);
+        var (texto, wide) = k.Panel("TextoPolitica", MenuWords.PoliticaTitulo, new Vector2(ancho, 660), "menu.panel.wide", sortingOrder: 60);
+        var body = k.Label(wide.entity, "Texto", PrivacyPolicyText.Words, new Vector2(0, -34), new Vector2(ancho - 120, 530), MenuKit.Cuerpo + 1,
             TextAnchor.UpperLeft);
         body.lineSpacing = 1.12f;
         body.resizeTextForBestFit = true;
