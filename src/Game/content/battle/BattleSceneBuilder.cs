@@ -24,6 +24,12 @@ public static class BattleSceneBuilder
     public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
         MissionValidation.Validate(m);
+        BuildField(e, m, arsenal);
+    }
+
+    /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
+    public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
+    {
         // Read only by the missions that depend on it, before the scene's own record wakes.
         int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
@@ -108,6 +114,8 @@ public static class BattleSceneBuilder
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 
         if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        ExplanationPanel.Install(e, a, st, m.explicacion);
+        return a;
     }
 
     private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
