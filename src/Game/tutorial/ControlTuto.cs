@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Game.Progress;
 using Brambleton.Game.Weapons;
@@ -53,11 +54,11 @@ public class ControlTuto : Component
     /// <summary>When created: finds its partners by tag, takes its own voice and hides every text.</summary>
     public override void Awake()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        anteojosbuton = FindWithTag("Anteojos");
-        botonSeleccion = FindWithTag("seleccion");
-        ammoadmin = FindWithTag("ammoadmin")?.GetComponent<AmmoAdmin>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        anteojosbuton = FindWithTag(Tags.Anteojos);
+        botonSeleccion = FindWithTag(Tags.Seleccion);
+        ammoadmin = FindWithTag(Tags.AmmoAdmin)?.GetComponent<AmmoAdmin>();
         audio = GetComponent<AudioSource>();
         foreach (var t in Textos) t.Show(false);
     }

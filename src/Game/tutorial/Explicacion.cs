@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Tutorial;
@@ -20,7 +21,7 @@ public class Explicacion : Component
     /// <summary>When created: holds the clock, stops game time and shows the first page.</summary>
     public override void Awake()
     {
-        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         if (scriptTurn != null) scriptTurn.Pausa = true;
         Time.timeScale = 0f;
         Mostrar(0);
