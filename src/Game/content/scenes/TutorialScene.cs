@@ -83,8 +83,11 @@ public static class TutorialScene
 
         var st = e.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!;
         st.Tutorial = true;
+        // No turn clock in the tutorial: the turn system never shows it here.
+        if (st.cronoRender != null) st.cronoRender.enabled = false;
         var pig = e.FindObjectsOfType<DisparoPlayer>()[0];
         pig.cerdoTutorial = true;
+        if (pig.name != null) pig.name.text = TutorialWords.Recluta.Pick(idioma);
         // No supply crates here: the guide hands out every weapon itself.
         e.FindByName("MunicionesRefuerzo").Show(false);
 

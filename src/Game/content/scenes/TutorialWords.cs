@@ -3,6 +3,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// <summary>The guide's nine texts, English and Spanish side by side; the voice says them at more length.</summary>
 public static class TutorialWords
 {
+    /// <summary>The nine texts in the order the guide shows them.</summary>
     public static readonly (string en, string es)[] Textos =
     [
         ("Welcome to the training field, recruit! I'm your guide. Let's learn to fight, one step at a time.",
@@ -27,4 +28,7 @@ public static class TutorialWords
 
     /// <summary>The guide's name over each text.</summary>
     public static readonly (string en, string es) Guia = ("Sergeant Truffle", "Sargento Trufa");
+
+    /// <summary>The practice pig's name tag.</summary>
+    public static readonly (string en, string es) Recluta = ("Recruit", "Recluta");
 }
