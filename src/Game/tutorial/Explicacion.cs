@@ -27,6 +27,15 @@ public class Explicacion : Component
         Mostrar(0);
     }
 
+    /// <summary>
+    /// Before the first frame: stops game time again. The scene's progress record sets it running
+    /// before its own first frame, which would otherwise let the battle start under the pages.
+    /// </summary>
+    public override void Start()
+    {
+        if (estado <= 4) Time.timeScale = 0f;
+    }
+
     /// <summary>Bound to the next button: the next page, and after the last the battle begins.</summary>
     public void Next()
     {

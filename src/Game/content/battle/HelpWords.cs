@@ -64,6 +64,26 @@ public static class HelpWords
           "El cartel marca un campo de minas. Lo que cae encima hace explotar las minas: empuja a los jabalíes hacia él y aleja a tus cerdos.")),
     ];
 
+    /// <summary>The upgrade screen's help: its title, then one line per row (medals, speciality, ranks, names).</summary>
+    public static readonly (string en, string es) Mejoras = ("How upgrades work", "Cómo funcionan las mejoras");
+
+    /// <summary>The rows of the upgrade help, each beside its picture.</summary>
+    public static readonly (string picture, (string en, string es) texto)[] FilasMejoras =
+    [
+        ("icon.medal",
+         ("Win a mission for the first time and you earn a medal. Spend medals here on your four pigs.",
+          "Gana una misión por primera vez y ganarás una medalla. Gasta aquí las medallas en tus cuatro cerdos.")),
+        ("pig.gear.artillery",
+         ("A speciality costs 1 medal and is chosen once for good: artillery, technician, medic or grenadier.",
+          "Una especialidad cuesta 1 medalla y se elige una sola vez: artillero, técnico, médico o granadero.")),
+        ("pig.rank3",
+         ("Once a pig has its speciality, ranks 1 to 4 cost 2, 3, 4 and 5 medals. Each rank brings more health and more weapons.",
+          "Cuando un cerdo tiene especialidad, los rangos 1 a 4 cuestan 2, 3, 4 y 5 medallas. Cada rango da más salud y más armas.")),
+        ("pig.namelabel",
+         ("Press a pig's name to give it a new one, up to 10 letters or digits.",
+          "Pulsa el nombre de un cerdo para ponerle otro, de hasta 10 letras o cifras.")),
+    ];
+
     /// <summary>The explanation sets a mission can show before its first turn; index 0 is none.</summary>
     public static readonly (string picture, (string en, string es) titulo, (string en, string es) texto)[][] Explicaciones =
     [
