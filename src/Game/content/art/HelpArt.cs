@@ -33,6 +33,7 @@ internal static class HelpArt
             yield return Ui($"help.{topic}", -Half, -HalfH, Half, HalfH, c => Stage(c, topic)) with { MaxPixelsPerUnit = 2f, Lazy = true };
         }
         yield return Ui("tuto.guide", -60, -60, 60, 60, Guide);
+        yield return Ui("help.nametag", -60, -60, 60, 60, NameTag);
         yield return Ui("ui.help", -50, -50, 50, 50, HelpButton);
         yield return Ui("ui.topic.mines", -50, -50, 50, 50, MinesTile);
     }
@@ -377,6 +378,23 @@ internal static class HelpArt
         using (var band = Stroke(RedDark, 6)) c.DrawLine(-26, -33, 26, -33, band);
         using (var whistle = RRect(30, 34, 20, 10, 4)) Shape(c, whistle, Steel, false, 2);
         using (var cord = Stroke(Red, 2.5f)) c.DrawLine(30, 38, 12, 50, cord);
+    }
+
+    /// <summary>The upgrade help's naming row: a team pig's face over its name label.</summary>
+    private static void NameTag(SKCanvas c)
+    {
+        using var disc = Circle(0, -8, 46);
+        Shape(c, disc, new SKColor(0xD8, 0xEE, 0xFF), false, 4);
+        c.Save();
+        c.ClipPath(disc, SKClipOperation.Intersect, true);
+        Put(c, "pig.head", -2, 36, 1.7f);
+        Put(c, "pig.ear", -28, -28, 1.6f, 18);
+        Put(c, "pig.ear", 20, -30, 1.7f, -8);
+        Put(c, "pig.eyes.open", 4, -8, 1.6f);
+        Put(c, "pig.snout", 18, 12, 1.5f);
+        c.Restore();
+        using (var label = RRect(-54, 30, 108, 28, 14)) Shape(c, label, White, false, 3);
+        Ink.Text(c, "Abc", 0, 52, 22, Line, 0);
     }
 
     /// <summary>The pause menu's help button: a question mark on the battle's round blue button.</summary>

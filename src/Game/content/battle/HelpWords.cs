@@ -79,7 +79,7 @@ public static class HelpWords
         ("pig.rank3",
          ("Once a pig has its speciality, ranks 1 to 4 cost 2, 3, 4 and 5 medals. Each rank brings more health and more weapons.",
           "Cuando un cerdo tiene especialidad, los rangos 1 a 4 cuestan 2, 3, 4 y 5 medallas. Cada rango da más salud y más armas.")),
-        ("pig.namelabel",
+        ("help.nametag",
          ("Press a pig's name to give it a new one, up to 10 letters or digits.",
           "Pulsa el nombre de un cerdo para ponerle otro, de hasta 10 letras o cifras.")),
     ];

@@ -31,7 +31,9 @@ public static class UpgradeHelpPanel
         {
             var (picture, texto) = filas[i];
             float y = 120 - i * 105;
-            UI.CreateImage(e, $"Dibujo{i + 1}", p, new Vector2(-330, y), new Vector2(84, 84), sprite: art.Get(picture)).preserveAspect = true;
+            // The insignia is drawn for a pig's shoulder: kept small, it stays sharp.
+            float lado = picture.StartsWith("pig.rank", StringComparison.Ordinal) ? 50 : 84;
+            UI.CreateImage(e, $"Dibujo{i + 1}", p, new Vector2(-330, y), new Vector2(lado, lado), sprite: art.Get(picture)).preserveAspect = true;
             var t = UI.CreateText(e, $"Fila{i + 1}", p, texto.Pick(idioma), new Vector2(60, y), new Vector2(640, 96), 24, TextAnchor.MiddleLeft, Letra);
             t.resizeTextForBestFit = true;
         }
