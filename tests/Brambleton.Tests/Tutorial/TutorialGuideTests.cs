@@ -89,6 +89,37 @@ public class TutorialGuideTests
     }
 
     [Fact]
+    public void A_player_passes_all_five_targets_from_the_screen_each_with_its_own_weapon()
+    {
+        var r = new TutorialRun();
+        r.Until(() => r.ct.anteojosbuton!.activeSelf, 30f, "the binoculars button");
+        r.Binoculars().Run(2.5f);
+
+        r.Throw(1, "BotonPiedra");
+        r.Until(() => r.ct.texto4!.activeSelf, 8f, "target 1 falls to a stone");
+        Assert.True(r.Diana(2).activeSelf);
+        r.Until(() => r.ct.player!.turno && r.engine.FindByName("BotonArmas")!.activeInHierarchy, 10f, "the next turn");
+        r.Run(1f);
+
+        r.Throw(2, "BotonGranada").Until(() => r.ct.texto5!.activeSelf, 8f, "target 2 falls to a grenade");
+        Assert.Equal(99, r.ct.player!.grenadeamount);
+        r.Until(() => r.ct.player!.turno && r.engine.FindByName("BotonArmas")!.activeInHierarchy, 10f, "the next turn");
+        r.Run(1f);
+
+        r.Launch(3).Until(() => r.ct.texto6!.activeSelf, 8f, "target 3 on its ledge falls to a missile");
+        Assert.Equal(99, r.ct.player!.missilamount);
+
+        r.Until(() => r.ct.player!.turno && r.engine.FindByName("BotonArmas")!.activeInHierarchy, 10f, "the next turn");
+        r.Run(1f);
+        r.Steer(4, wallX: 30.3f, presses: 9).Until(() => r.ct.texto8!.activeSelf, 6f, "target 4 behind the wall falls to the steered missile");
+        r.Until(() => r.ct.player!.turno && r.engine.FindByName("BotonArmas")!.activeInHierarchy, 10f, "the next turn");
+        r.Run(1f);
+        r.Strike(5).Until(() => r.ct.texto9!.activeSelf, 3f, "target 5 on the far hill falls to the lightning");
+        r.Until(() => r.st.endMatch, 5f, "the tutorial's victory");
+        Assert.Empty(r.host.Errors);
+    }
+
+    [Fact]
     public void Closing_the_binoculars_again_asks_for_nothing()
     {
         var r = new TutorialRun();

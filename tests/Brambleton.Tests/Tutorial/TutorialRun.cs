@@ -110,6 +110,94 @@ public sealed class TutorialRun
         return this;
     }
 
+    /// <summary>
+    /// A player's throw at target <paramref name="type"/> through the screen: a press on the
+    /// pig's weapon and a drag for a 50° lob that lands on the target's face; a grenade is set
+    /// off with the detonate button once it is beside the target or has come to rest.
+    /// </summary>
+    public TutorialRun Throw(int type, string weaponButton)
+    {
+        var pig = ct.player!;
+        host.Click("BotonArmas");
+        host.Click(weaponButton);
+        Run(1.2f);
+        var from = pig.arma!.transform.position;
+        var to = Diana(type).transform.position + new System.Numerics.Vector3(0, 1.1f, 0);
+        float dx = to.X - from.X, dy = to.Y - from.Y, th = 50f * MathF.PI / 180f, g = 9.8f;
+        float v = MathF.Sqrt(g * dx * dx / (2 * MathF.Cos(th) * MathF.Cos(th) * (dx * MathF.Tan(th) - dy)));
+        float dist = v * 0.005f / pig.fuerza;
+        var press = host.WorldToScreen(from);
+        var drag = new System.Numerics.Vector2(MathF.Cos(th), MathF.Sin(th)) * dist * engine.Screen.width * 0.5f;
+        host.Press(press.X, press.Y).DragTo(press.X + drag.X, press.Y + drag.Y, 12).Release();
+        Entity? shot = null;
+        Until(() => (shot = engine.FindWithTag(Tags.Bala)) != null, 1f, "the shot leaves");
+        // Beside the target, or come to rest near it after 4 s: either way the player sets it off.
+        for (float t = 0; t < 4f && shot != null && System.Numerics.Vector3.Distance(shot.transform.position, to) > 1.2f; t += 1f / 60f) Run(1f / 60f);
+        if (engine.FindByName("Detonar") is { activeInHierarchy: true }) host.Click("Detonar");
+        return this;
+    }
+
+    /// <summary>A missile at target <paramref name="type"/>: the launcher pressed and a drag pointing straight at the target's face.</summary>
+    public TutorialRun Launch(int type)
+    {
+        var pig = ct.player!;
+        host.Click("BotonArmas");
+        host.Click("BotonMisil");
+        Run(1.2f);
+        var from = pig.arma!.transform.position;
+        var to = Diana(type).transform.position + new System.Numerics.Vector3(0, 1.1f, 0);
+        var press = host.WorldToScreen(from);
+        var aim = System.Numerics.Vector2.Normalize(host.WorldToScreen(to) - press) * 250f;
+        host.Press(press.X, press.Y).DragTo(press.X + aim.X, press.Y + aim.Y, 12).Release();
+        return this;
+    }
+
+    /// <summary>
+    /// The radio missile over the wall at target <paramref name="type"/>: fired a little upward,
+    /// then, once past the wall, the steer-down button pressed until it dives at the target.
+    /// </summary>
+    public TutorialRun Steer(int type, float wallX, int presses)
+    {
+        var pig = ct.player!;
+        host.Click("BotonArmas");
+        host.Click("BotonRadioMisil");
+        Run(1.2f);
+        var from = pig.arma!.transform.position;
+        var press = host.WorldToScreen(from);
+        var aim = new System.Numerics.Vector2(MathF.Cos(0.17f), MathF.Sin(0.17f)) * 250f;
+        host.Press(press.X, press.Y).DragTo(press.X + aim.X, press.Y + aim.Y, 12).Release();
+        Entity? shot = null;
+        Until(() => (shot = engine.FindWithTag(Tags.Bala)) != null, 1f, "the radio missile leaves");
+        Until(() => shot == null || shot.transform.position.X >= wallX, 8f, "the missile past the wall");
+        for (int i = 0; i < presses && shot != null; i++)
+        {
+            host.Click("RotarAbajo");
+            Run(1f / 60f);
+        }
+        return this;
+    }
+
+    /// <summary>The lightning at target <paramref name="type"/>: a tap on the pig raises the sight, the right arrow is held until the sight is over the target, then the drop button.</summary>
+    public TutorialRun Strike(int type)
+    {
+        var pig = ct.player!;
+        host.Click("BotonArmas");
+        host.Click("BotonRayo");
+        Run(1.2f);
+        var press = host.WorldToScreen(pig.arma!.transform.position);
+        host.Tap(press.X, press.Y);
+        Run(0.2f);
+        var sight = engine.FindWithTag(Tags.Cross)!;
+        float x = Diana(type).transform.position.X;
+        var right = engine.EventSystem.ScreenCenterOf(engine.EventSystem.FindUI("ScopeDE")!)!.Value;
+        host.Press(right.X, right.Y);
+        Until(() => sight.transform.position.X >= x - 0.3f, 15f, "the sight over the target");
+        host.Release();
+        Run(0.2f);
+        host.Click("SoltarMira");
+        return this;
+    }
+
     /// <summary>Which clip number (1 to 10) each played clip was.</summary>
     public int[] PlayedNumbers => played.Select(c => Enumerable.Range(1, 10).First(k => ReferenceEquals(Clip(k), c))).ToArray();
 }

@@ -32,7 +32,7 @@ public static class TutorialScene
         new(10f, -1.5f),
         new(19f, Alto),
         new(33.5f, 0f),
-        new(46f, Alto),
+        new(44f, Alto),
     ];
 
     /// <summary>The field, as a mission record the battle builder can lay out (it is no campaign mission).</summary>
