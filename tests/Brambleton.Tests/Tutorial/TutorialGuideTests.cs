@@ -200,9 +200,13 @@ public class TutorialGuideTests
         r.Binoculars().Run(2.5f);
         Assert.True(r.ct.botonSeleccion!.activeSelf);
 
-        r.st.players.Clear();
-        r.Run(0.1f);
+        // Its own grenade, say: the pig dies of its wounds and leaves the turn system's list.
+        Game.Weapons.PigDamage.Hurt(Pig(r), 1000f);
+        r.Until(() => r.st.players.Count == 0, 5f, "the pig's death");
+        r.Run(1f / 60f);
         Assert.True(r.ct.StoppingAll);
+        Assert.True(r.st.canvasPrueba!.activeSelf);
+        Assert.Contains(r.host.log, l => l.Contains("defeat"));
         Assert.Empty(r.Shown);
         Assert.False(r.ct.anteojosbuton!.activeSelf);
         Assert.False(r.ct.botonSeleccion.activeSelf);
