@@ -156,7 +156,8 @@ public static class TutorialScene
     /// <summary>The nine guide panels across the top of the screen: the guide's face, name and words.</summary>
     private static Entity[] Textos(Engine e, BattleAssets a, int idioma)
     {
-        var canvas = UI.CreateCanvas(e, "CanvasTutorial", sortingOrder: 15).entity;
+        // Under the battle's controls: the weapon menu, the result panel and the help cover the guide.
+        var canvas = UI.CreateCanvas(e, "CanvasTutorial", sortingOrder: 9).entity;
         var top = new Vector2(0.5f, 1f);
         var paneles = new Entity[TutorialWords.Textos.Length];
         for (int i = 0; i < paneles.Length; i++)
