@@ -36,6 +36,8 @@ internal static class HelpArt
         yield return Ui("help.nametag", -60, -60, 60, 60, NameTag);
         yield return Ui("ui.help", -50, -50, 50, 50, HelpButton);
         yield return Ui("ui.topic.mines", -50, -50, 50, 50, MinesTile);
+        yield return Ui("ui.topic.binoculars", -50, -50, 50, 50, c => ButtonTile(c, "ui.binoculars", 0));
+        yield return Ui("ui.topic.clock", -50, -50, 50, 50, c => ButtonTile(c, "ui.clock.running", 5));
     }
 
     // ------------------------------------------------------------------ the stage
@@ -410,12 +412,24 @@ internal static class HelpArt
     /// <summary>The mines' topic tile, in the weapon tiles' frame.</summary>
     private static void MinesTile(SKCanvas c)
     {
+        Tile(c);
+        Put(c, "prop.mine", 0, 16, 1.3f);
+        using var spark = Star(14, -14, 14, 6, 8);
+        Shape(c, spark, Yellow, false, 2);
+    }
+
+    /// <summary>A battle button's picture shrunk into the weapon tiles' frame, so the help menu's topics read as one set.</summary>
+    private static void ButtonTile(SKCanvas c, string button, float down)
+    {
+        Tile(c);
+        Put(c, button, 0, down, 0.62f);
+    }
+
+    private static void Tile(SKCanvas c)
+    {
         using var tile = RRect(-46, -46, 92, 92, 18);
         Shape(c, tile, White);
         using var inner = RRect(-39, -39, 78, 78, 13);
         using (var f = Fill(new SKColor(0xD6, 0xEC, 0xFA))) c.DrawPath(inner, f);
-        Put(c, "prop.mine", 0, 16, 1.3f);
-        using var spark = Star(14, -14, 14, 6, 8);
-        Shape(c, spark, Yellow, false, 2);
     }
 }

@@ -29,8 +29,8 @@ public static class HelpPanel
         ("GExplbot", "ui.weapon.strong", h => h.GExplbot()),
         ("Napalbot", "ui.weapon.napalm", h => h.Napalbot()),
         ("Sedantebot", "ui.weapon.sedative", h => h.Sedantebot()),
-        ("Prismatbot", "ui.binoculars", h => h.Prismatbot()),
-        ("Cronobot", "ui.clock.running", h => h.Cronobot()),
+        ("Prismatbot", "ui.topic.binoculars", h => h.Prismatbot()),
+        ("Cronobot", "ui.topic.clock", h => h.Cronobot()),
         ("Minasbot", "ui.topic.mines", h => h.Minasbot()),
     ];
 
