@@ -1,4 +1,5 @@
 using Brambleton.Game.Content.Battle;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content;
@@ -18,6 +19,7 @@ public static class GameCatalog
         ("TitleCard", 0, TitleCardScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
     ];
 
     public static SceneCatalog Create()
