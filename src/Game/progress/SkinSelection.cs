@@ -38,7 +38,7 @@ public class SkinSelection : Component
         if (numeroskin != 0 && !Owned()) entity.SetActive(false);
     }
 
-    // A record read from an old file may hold a shorter array: what it lacks is not owned.
+    // Beyond the array (a record built by hand, not loaded) is not owned.
     private bool Owned()
     {
         var owned = savemanager != null ? savemanager._skinarray : null;
