@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
@@ -268,7 +269,7 @@ public partial class DisparoPlayer : Component
             botonDown = FindWithTag("rotardown") ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
-        if (ChoosableSkin) skinrepo = FindWithTag("skinRepository")?.GetComponent<SkinRepo>();
+        if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository)?.GetComponent<SkinRepo>();
     }
 
     /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; dresses it in its record's skin.</summary>

@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -13,7 +14,7 @@ public class NamesSkin : Component
     public TextRenderer? nametext;
 
     /// <summary>Finds the record.</summary>
-    public override void Awake() => savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+    public override void Awake() => savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
 
     /// <summary>
     /// Pig 1 shows <c>name1</c>, pig 2 <c>name4</c>, pig 3 <c>name2</c>, pig 4 <c>name3</c>: the order the

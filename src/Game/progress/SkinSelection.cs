@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -28,8 +29,8 @@ public class SkinSelection : Component
     /// <summary>Finds the skin materials and the record.</summary>
     public override void Awake()
     {
-        skinrepo = FindWithTag("skinRepository")?.GetComponent<SkinRepo>();
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        skinrepo = FindWithTag(Tags.SkinRepository)?.GetComponent<SkinRepo>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
     }
 
     /// <summary>A skin not owned has no button; skin 0 is everybody's.</summary>

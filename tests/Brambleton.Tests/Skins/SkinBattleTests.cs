@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
@@ -11,7 +12,7 @@ namespace Brambleton.Tests.Skins;
 public class SkinBattleTests
 {
     private static DisparoPlayer PigInTurn(SkinWorld w) =>
-        w.engine.FindWithTag("turnos")!.GetComponent<SistemaTurnos>()!.players
+        w.engine.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!.players
             .Select(p => p.GetComponent<DisparoPlayer>()!).Single(p => p.turno);
 
     /// <summary>Drops the battle's own reward crate, holding skin <paramref name="skin"/>, onto the pig in turn.</summary>
@@ -32,7 +33,7 @@ public class SkinBattleTests
     {
         var w = new SkinWorld().Open(SkinMenuScene.Name);
         Assert.False(w.Button(7).activeSelf);
-        w.Open("Mision1");
+        w.Open(GameCatalog.StartScene);
         WinSkin(w, 7);
         w.Open(SkinMenuScene.Name);
         Assert.True(w.Button(7).activeSelf);
@@ -47,7 +48,7 @@ public class SkinBattleTests
         Assert.Equal(3, w.mov.cerdoEnPantalla);
         w.host.Click("Skin12");
 
-        w.Open("Mision1");
+        w.Open(GameCatalog.StartScene);
         var skins = w.repo.listamateriales;
         var pigs = w.engine.FindObjectsOfType<DisparoPlayer>();
         Assert.Equal([1, 2, 3, 4], pigs.Select(p => p.playernum).Order());
@@ -65,7 +66,7 @@ public class SkinBattleTests
     [InlineData(new[] { 15, 16, -1, 0 })]
     public void Battle_pigs_wear_the_record_skins(int[] stored)
     {
-        var w = new SkinWorld().Record(skins: stored).Open("Mision1");
+        var w = new SkinWorld().Record(skins: stored).Open(GameCatalog.StartScene);
         var skins = w.repo.listamateriales;
         Assert.Equal(16, skins.Count);
         foreach (var pig in w.engine.FindObjectsOfType<DisparoPlayer>())

@@ -47,9 +47,9 @@ internal sealed class SkinWorld
 
     public SkinMov mov => engine.FindObjectsOfType<SkinMov>().Single();
 
-    public SAveManager record => engine.FindWithTag("GameController")!.GetComponent<SAveManager>()!;
+    public SAveManager record => engine.FindWithTag(Tags.GameController)!.GetComponent<SAveManager>()!;
 
-    public SkinRepo repo => engine.FindWithTag("skinRepository")!.GetComponent<SkinRepo>()!;
+    public SkinRepo repo => engine.FindWithTag(Tags.SkinRepository)!.GetComponent<SkinRepo>()!;
 
     public Entity Button(int skin) => engine.FindByName($"Skin{skin}")!;
 

@@ -37,7 +37,7 @@ public static class BattleSceneBuilder
         save.AddComponent<SAveManager>();
         // The team pigs dress in their record's skins from these.
         var skins = e.CreateEntity("SkinRepository");
-        skins.tag = "skinRepository";
+        skins.tag = Tags.SkinRepository;
         skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
         var cam = BuildCamera(e, a, m);

@@ -15,10 +15,10 @@ namespace Brambleton.Game.Content.Scenes;
 /// </summary>
 public static class SkinMenuScene
 {
-    public const string Name = "SkinMenu";
+    public const string Name = SceneNames.SkinMenu;
 
     /// <summary>Where the back button and the Escape key lead: the campaign map, where this screen opens from.</summary>
-    public const string Back = "MenuCampaña";
+    public const string Back = SceneNames.MenuCampana;
 
     /// <summary>Each visible label, English and Spanish side by side.</summary>
     private static readonly (string en, string es) Titulo = ("Skins", "Trajes");
@@ -50,19 +50,19 @@ public static class SkinMenuScene
         string Say((string en, string es) w) => idioma == 1 ? w.es : w.en;
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
 
         var repo = e.CreateEntity("SkinRepository");
-        repo.tag = "skinRepository";
+        repo.tag = Tags.SkinRepository;
         repo.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(art);
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         music.AddSound(BattleAssets.Sounds, SoundNames.MusicMenu, volume: 0.5f);
 
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = SkinMenuArt.OrthographicSize;
