@@ -40,6 +40,31 @@ public class SkinBattleTests
         Assert.Equal(2, Enumerable.Range(0, 16).Count(i => w.Button(i).activeSelf));
     }
 
+    /// <summary>
+    /// One gilded crate, one skin: owned, saved and logged once, the crate gone, the stocks and
+    /// the skins worn untouched. A skin already owned is simply owned again.
+    /// </summary>
+    [Theory]
+    [InlineData(new int[0], 7)]
+    [InlineData(new[] { 7 }, 7)]
+    [InlineData(new[] { 3, 15 }, 0)]
+    public void A_reward_crate_unlocks_its_skin_once(int[] owned, int skin)
+    {
+        var w = new SkinWorld().Record(owned: owned, skins: [3, 0, 0, 0]).Open(GameCatalog.StartScene);
+        int logged = w.host.log.Count(l => l.EndsWith("Skin", StringComparison.Ordinal));
+        var pig = PigInTurn(w);
+        int[] stocks = [pig.grenadeamount, pig.missilamount, pig.paintamount];
+        WinSkin(w, skin);
+        w.host.RunSeconds(1);
+
+        var file = w.Saved().skins.skinarray!;
+        Assert.Equal(Enumerable.Range(0, 16).Select(i => i == skin || owned.Contains(i) ? 1 : 0), file);
+        Assert.Equal(logged + 1, w.host.log.Count(l => l.EndsWith("Skin", StringComparison.Ordinal)));
+        Assert.DoesNotContain(w.engine.FindObjectsOfType<Envios>(), e => e.esReward);
+        Assert.Equal(stocks, new[] { pig.grenadeamount, pig.missilamount, pig.paintamount });
+        Assert.Equal(3, w.Saved().objt.skin1);
+    }
+
     [Fact]
     public void A_skin_chosen_for_pig_3_is_worn_by_pig_3_in_the_next_battle()
     {

@@ -90,9 +90,45 @@ public class SkinMenuTests
         Assert.Equal(7, w.record.skin2);
         Assert.Equal((0, 7, 0, 0), (w.Saved().objt.skin1, w.Saved().objt.skin2, w.Saved().objt.skin3, w.Saved().objt.skin4));
 
+        Assert.Equal(w.Button(7).GetComponent<RectTransform>()!.anchoredPosition, WornMark(w));
+
         // Back to skin 0, which is everybody's.
         w.host.Click("Skin0");
         Assert.Equal(0, w.Saved().objt.skin2);
+        Assert.Equal(w.Button(0).GetComponent<RectTransform>()!.anchoredPosition, WornMark(w));
+    }
+
+    /// <summary>Where the ring that marks the front pig's skin stands, or null when it is hidden.</summary>
+    private static Vector2? WornMark(SkinWorld w)
+    {
+        w.host.Step();
+        var mark = w.engine.FindByName("SkinPuesta")!;
+        return mark.activeSelf ? mark.GetComponent<RectTransform>()!.anchoredPosition : null;
+    }
+
+    [Fact]
+    public void A_locked_skin_cannot_be_worn()
+    {
+        var w = new SkinWorld().Record(owned: [7]).Open(SkinMenuScene.Name);
+        var before = File.ReadAllBytes(w.SavePath);
+        // Where skin 9's button would be there is only its empty slot.
+        w.host.Click("Hueco9");
+        w.host.Step();
+        Assert.Equal(before, File.ReadAllBytes(w.SavePath));
+        Assert.Equal(0, w.record.skin1);
+        Assert.Same(w.repo.listamateriales[0].mainTexture, SkinWorld.Worn(w.Body(1)));
+    }
+
+    [Fact]
+    public void The_ring_follows_the_pig_in_front_and_leaves_a_skin_it_has_no_button_for()
+    {
+        // Pig 2 wears skin 5, which this record does not own (an edited file): no ring on an empty slot.
+        var w = new SkinWorld().Record(owned: [4], skins: [4, 5, 0, 0]).Open(SkinMenuScene.Name);
+        Assert.Equal(w.Button(4).GetComponent<RectTransform>()!.anchoredPosition, WornMark(w));
+        w.host.Click("FlechaIzquierda");
+        Assert.Null(WornMark(w));
+        w.host.Click("FlechaIzquierda");
+        Assert.Equal(w.Button(0).GetComponent<RectTransform>()!.anchoredPosition, WornMark(w));
     }
 
     [Fact]

@@ -49,6 +49,9 @@ public static class SkinMenuArt
         yield return World("skin.spotlight", -2.4f, -10.5f, 2.4f, 0.9f, Spotlight) with { MaxPixelsPerUnit = Cap, Lazy = true };
         yield return Ui("ui.skin.frame", -50, -50, 50, 50, c => Tile(c, White, GoldDark));
         yield return Ui("ui.skin.slot", -50, -50, 50, 50, Slot);
+        yield return Ui("ui.skin.worn", -50, -50, 50, 50, Worn);
+        // The reward crate under its chute, as it falls; the same size and pivot as the supply crate.
+        yield return World("crate.reward", -0.9f, -2.6f, 0.9f, 0.7f, RewardCrate);
     }
 
     // Skia's y runs down: a world height y is drawn at -y.
@@ -269,5 +272,66 @@ public static class SkinMenuArt
         using var inner = RRect(-39, -39, 78, 78, 15);
         using (var f = Fill(new SKColor(0x4A, 0x3B, 0x62))) c.DrawPath(inner, f);
         Text(c, "?", 0, 16, 46, new SKColor(0xA9, 0x98, 0xC4));
+    }
+
+    /// <summary>
+    /// The reward crate, which may hold a skin: gilded, with a star where a supply crate has its
+    /// cross, under a striped chute, so a player tells it from a supply crate at a glance.
+    /// </summary>
+    static void RewardCrate(SKCanvas c)
+    {
+        using (var cords = Stroke(Line, 0.025f))
+        {
+            c.DrawLine(-0.6f, -0.6f, -0.75f, -1.7f, cords);
+            c.DrawLine(0.6f, -0.6f, 0.75f, -1.7f, cords);
+            c.DrawLine(0f, -0.6f, 0f, -1.8f, cords);
+        }
+        using var canopy = new SKPath();
+        canopy.MoveTo(-0.85f, -1.65f);
+        canopy.CubicTo(-0.85f, -2.55f, 0.85f, -2.55f, 0.85f, -1.65f);
+        canopy.QuadTo(0.42f, -1.8f, 0, -1.7f);
+        canopy.QuadTo(-0.42f, -1.8f, -0.85f, -1.65f);
+        canopy.Close();
+        Shape(c, canopy, Velvet);
+        c.Save();
+        c.ClipPath(canopy, antialias: true);
+        using (var stripe = Fill(A(White, 200)))
+        {
+            c.DrawRect(new SKRect(-0.42f, -2.6f, -0.24f, -1.5f), stripe);
+            c.DrawRect(new SKRect(0.24f, -2.6f, 0.42f, -1.5f), stripe);
+        }
+        c.Restore();
+        using (var canopyLine = Stroke(Line, W))
+            c.DrawPath(canopy, canopyLine);
+
+        using var box = RRect(-0.62f, -0.62f, 1.24f, 1.24f, 0.08f);
+        Shape(c, box, Gold);
+        using (var plank = Stroke(GoldDark, 0.03f))
+        {
+            c.DrawLine(-0.58f, -0.2f, 0.58f, -0.2f, plank);
+            c.DrawLine(-0.58f, 0.2f, 0.58f, 0.2f, plank);
+        }
+        using (var edge = Stroke(GoldDark, 0.1f))
+            c.DrawRect(-0.52f, -0.52f, 1.04f, 1.04f, edge);
+        using var star = Star(0, 0.02f, 0.4f, 0.17f, 5);
+        Shape(c, star, White, false, W * 0.8f);
+    }
+
+    /// <summary>The ring round the skin the pig in front wears, with a tick in its corner.</summary>
+    static void Worn(SKCanvas c)
+    {
+        using var ring = RRect(-45, -45, 90, 90, 22);
+        using (var dark = Stroke(Line, 10)) c.DrawPath(ring, dark);
+        using (var gold = Stroke(Gold, 6)) c.DrawPath(ring, gold);
+        using var badge = Circle(32, -32, 13);
+        Shape(c, badge, Green, false, 3);
+        using var tick = new SKPath();
+        tick.MoveTo(25, -32);
+        tick.LineTo(30, -26);
+        tick.LineTo(39, -38);
+        using var t = Stroke(White, 4);
+        t.StrokeCap = SKStrokeCap.Round;
+        t.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(tick, t);
     }
 }

@@ -24,6 +24,7 @@ public static class SkinMenuScene
     private static readonly (string en, string es) Titulo = ("Skins", "Trajes");
     private static readonly (string en, string es) Ayuda = ("Turn the table with the arrows, then dress the pig in the light", "Gira la mesa con las flechas y viste al cerdo iluminado");
     private static readonly (string en, string es) MasTrajes = ("More skins hide in the golden crates on the battlefield", "Hay más trajes en las cajas doradas del campo de batalla");
+    private static readonly (string en, string es) TodosTrajes = ("You have found every skin!", "¡Has encontrado todos los trajes!");
 
     /// <summary>The turntable's spots, front first, then the way a left turn brings them to the front (right, back, left).</summary>
     public static readonly Vector3[] Spots = [new(0, -1.05f, 0), new(5f, 0.45f, 0), new(0, 1.95f, 0), new(-5f, 0.45f, 0)];
@@ -40,7 +41,6 @@ public static class SkinMenuScene
     private const int LetraTitulo = 44, LetraAyuda = 22, LetraNota = 20;
 
     private static readonly Color Letra = Color.FromHex(0xFFF6E0);
-    private static readonly Color Dorado = new(1f, 0.84f, 0.35f);
 
     public static void Build(Engine e)
     {
@@ -117,7 +117,7 @@ public static class SkinMenuScene
         UI.CreateButton(e, "FlechaIzquierda", ui, "", new Vector2(Margen, 40), new Vector2(Flecha, Flecha), mov.MoverIZquierda, sprite: art.Get("ui.map.arrow.left"), anchor: new Vector2(0, 0.5f));
         UI.CreateButton(e, "FlechaDerecha", ui, "", new Vector2(-Margen, 40), new Vector2(Flecha, Flecha), mov.MoverDErecha, sprite: art.Get("ui.map.arrow.right"), anchor: new Vector2(1, 0.5f));
 
-        BuildSkinPanel(e, art, ui, mov, bodies, Say(MasTrajes));
+        BuildSkinPanel(e, art, ui, mov, bodies, Say(TodosHallados(record) ? TodosTrajes : MasTrajes));
     }
 
     /// <summary>The panel at the bottom: the sixteen skins in two rows over their empty slots, and where to find more.</summary>
@@ -128,6 +128,7 @@ public static class SkinMenuScene
         var xs = Row(PorFila, LadoBoton, HuecoBoton);
         var slot = art.Get("ui.skin.slot");
         var frame = art.Get("ui.skin.frame");
+        var botones = new List<Entity>();
         for (int i = 0; i < PigArt.SkinCount; i++)
         {
             var at = new Vector2(GridX + xs[i % PorFila], i < PorFila ? 44 : -44);
@@ -141,10 +142,18 @@ public static class SkinMenuScene
             sel.scriptSkin = mov;
             (sel.objCerdo1, sel.objCerdo2, sel.objCerdo3, sel.objCerdo4) = (bodies[0], bodies[1], bodies[2], bodies[3]);
             b.onClick.AddListener(sel.CambioSkin);
+            botones.Add(b.entity);
         }
+        // Over the buttons, so it rings the skin the pig in front has on.
+        var marca = UI.CreateImage(e, "SkinPuesta", panel.entity, Vector2.Zero, new Vector2(LadoBoton + 14, LadoBoton + 14), sprite: art.Get("ui.skin.worn"));
+        marca.raycastTarget = false;
+        var puesta = panel.entity.AddComponent<SkinPuesta>();
+        puesta.scriptSkin = mov;
+        puesta.botones = botones;
+        puesta.marca = marca.entity;
 
         const float NotaX = 415f;
-        var crate = UI.CreateImage(e, "CajaDorada", panel.entity, new Vector2(NotaX, 34), new Vector2(84, 84), Dorado, art.Get("crate.supply"));
+        var crate = UI.CreateImage(e, "CajaDorada", panel.entity, new Vector2(NotaX, 34), new Vector2(84, 84), sprite: art.Get("crate.reward"));
         crate.preserveAspect = true;
         crate.raycastTarget = false;
         UI.CreateText(e, "MasTrajes", panel.entity, masTrajes, new Vector2(NotaX, -46), new Vector2(300, 70), LetraNota, TextAnchor.MiddleCenter);
@@ -182,6 +191,16 @@ public static class SkinMenuScene
         c.AddLayer("Base").AddState("Idle", PigRigBuilder.ToClip(PigMotion.Player("Idle") with { Events = [] }));
         return c;
     });
+
+    /// <summary>Every skin from 1 to 15 is owned (skin 0 is everybody's): no more to look for.</summary>
+    private static bool TodosHallados(ProgressSave? record)
+    {
+        var owned = record?.skins.skinarray;
+        if (owned is null) return false;
+        for (int i = 1; i < PigArt.SkinCount; i++)
+            if (i >= owned.Length || owned[i] == 0) return false;
+        return true;
+    }
 
     /// <summary>Skin and speciality of pig <paramref name="n"/> in the record; an unknown skin is skin 0, as the record mends it.</summary>
     private static (int skin, int esp) Dressed(ProgressSave? record, int n)
