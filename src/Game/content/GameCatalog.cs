@@ -23,6 +23,7 @@ public static class GameCatalog
         (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();

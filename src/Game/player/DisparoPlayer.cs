@@ -14,7 +14,7 @@ namespace Brambleton.Game.Player;
 /// </summary>
 public partial class DisparoPlayer : Component
 {
-    private static readonly string[] GroundTags = ["ground", "Player", "Enemy", "rocks", "destr"];
+    private static readonly string[] GroundTags = [Tags.Ground, Tags.Player, Tags.Enemy, Tags.Rocks, Tags.Destr];
 
     /// <summary>Scene-set: a reinforcement pig called in by the paint weapon; rank 0, artillery, no gear and no name.</summary>
     public bool CerdoInvocado;
@@ -259,14 +259,14 @@ public partial class DisparoPlayer : Component
         if (body != null) body.gravityScale = 0.3f;
         Invoke(nameof(RestoreGravity), 2f);
         Invoke(nameof(CerrarParaca), 3f);
-        mainCamera = FindWithTag("MainCamera")?.GetComponent<Camera>();
+        mainCamera = FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (CerdoInteractivo)
         {
-            scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+            scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
             // A pig that joins mid-battle finds these buttons hidden (not found by tag): the referee has them.
-            botonGranada = FindWithTag("botongranada") ?? scriptTurnos?.botonGranada;
-            botonUp = FindWithTag("rotarup") ?? scriptTurnos?.botonUp;
-            botonDown = FindWithTag("rotardown") ?? scriptTurnos?.botonDown;
+            botonGranada = FindWithTag(Tags.BotonGranada) ?? scriptTurnos?.botonGranada;
+            botonUp = FindWithTag(Tags.RotarUp) ?? scriptTurnos?.botonUp;
+            botonDown = FindWithTag(Tags.RotarDown) ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
         if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository)?.GetComponent<SkinRepo>();
@@ -290,7 +290,7 @@ public partial class DisparoPlayer : Component
         }
         if (ChoosableSkin)
         {
-            savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+            savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
             int skin = savemanager == null ? -1 : playernum switch
             {
                 1 => savemanager.skin1,
@@ -325,7 +325,7 @@ public partial class DisparoPlayer : Component
         }
         else
         {
-            savemanager ??= FindWithTag("GameController")?.GetComponent<SAveManager>();
+            savemanager ??= FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
             if (savemanager != null)
             {
                 savemanager.Cargar();
@@ -525,7 +525,7 @@ public partial class DisparoPlayer : Component
     /// <summary>A shrapnel piece (tag "metr") costs 3 health points and is destroyed.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.entity.CompareTag("metr")) return;
+        if (!other.entity.CompareTag(Tags.Metr)) return;
         vida -= 3;
         Destroy(other.entity);
     }
