@@ -66,6 +66,26 @@ public class SkinBattleTests
     }
 
     [Fact]
+    public void A_reward_crate_that_lands_on_a_pig_out_of_turn_goes_to_that_pig_in_its_turn()
+    {
+        var w = new SkinWorld().Open(GameCatalog.StartScene);
+        w.host.RunSeconds(5);
+        var turnos = w.engine.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!;
+        var waiting = turnos.players.Select(p => p.GetComponent<DisparoPlayer>()!).First(p => !p.turno);
+        var dropper = w.engine.FindByName("MunicionesRecompensa")!.GetComponent<MunicionesRefuerzo>()!;
+        var crate = w.engine.Spawn(dropper.prefabCaja!, waiting.transform.position + new Vector3(0, 2.5f, 0), Quaternion.Identity);
+        crate.GetComponent<Envios>()!.municion = Envios.PrimeraSkin + 9;
+
+        // It lands on the pig's head and stays there while others play.
+        w.host.RunSeconds(4);
+        Assert.False(crate == null);
+        Assert.False(waiting.turno);
+        Assert.True(w.host.RunUntil(() => waiting.turno, 300), "the waiting pig's turn never came");
+        Assert.True(w.host.RunUntil(() => crate == null, 1), "the pig in turn under the crate did not collect it");
+        Assert.Equal(1, w.Saved().skins.skinarray![9]);
+    }
+
+    [Fact]
     public void A_skin_chosen_for_pig_3_is_worn_by_pig_3_in_the_next_battle()
     {
         var w = new SkinWorld().Record(owned: [12]).Open(SkinMenuScene.Name);
