@@ -18,6 +18,7 @@ public static class GameCatalog
         ("TitleCard", 0, TitleCardScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        ("UpgradeMenu", ByNameOnly, Content.Scenes.UpgradeMenuScene.Build),
     ];
 
     public static SceneCatalog Create()
