@@ -9,11 +9,16 @@ namespace Brambleton.Game.Weapons;
 /// <summary>A healing piece: adds health to whichever pig it touches; the pig's own cap applies later.</summary>
 public class MetrallaSanacion : Component
 {
+    /// <summary>Life time in seconds, unless it touches a pig first.</summary>
     public float timeDestroy = 4f;
+    /// <summary>Health points given to the pig it touches; the pig's own cap applies later.</summary>
     public float damage = 5f;
+    /// <summary>The battle camera, found by the tag "MainCamera" when created; turned to the healed pig.</summary>
     public CamaraSeguimiento? scriptCam;
+    /// <summary>The turn system, found by the tag "turnos" when created; read for the two-team match.</summary>
     public SistemaTurnos? scriptTurn;
 
+    /// <summary>When created: throws the piece out by a drawn launch case and schedules its removal.</summary>
     public override void Awake()
     {
         scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
@@ -23,6 +28,7 @@ public class MetrallaSanacion : Component
         Destroy(entity, timeDestroy);
     }
 
+    /// <summary>Touching any pig heals it, points the camera at it and removes the piece.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.collider.entity;

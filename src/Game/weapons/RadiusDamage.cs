@@ -12,12 +12,18 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class RadiusDamage : Component
 {
+    /// <summary>Blast radius in world units; pigs farther away take no damage. Set on the template.</summary>
     public float expRadius;
+    /// <summary>The blast is a mine's: it hurts and pushes but does not end the shot.</summary>
     public bool mina;
+    /// <summary>Push given to every body in the blast, a force for one physics step (a fifth of it on breakables). Set on the template.</summary>
     public float expForce;
+    /// <summary>Health points taken at the blast centre, falling to 0 at <c>expRadius</c>.</summary>
     public float damage = 15f;
+    /// <summary>The turn system, found by the tag "turnos" when the blast runs.</summary>
     public SistemaTurnos? scriptTurn;
 
+    /// <summary>Before the first frame: hurts and pushes all in the circle, ends the shot (unless a mine's), and goes 5 s later.</summary>
     public override void Start()
     {
         scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();

@@ -9,15 +9,22 @@ namespace Brambleton.Game.Weapons;
 /// <summary>The sedative dart: puts the pig it hits to sleep (it loses its next turn) and hurts it a little.</summary>
 public class Sedante : Component
 {
+    /// <summary>The turn system, found by the tag "turnos" when created; told of the end of the shot.</summary>
     public SistemaTurnos? scriptTurn;
+    /// <summary>Health points the dart takes from the pig it hits.</summary>
     public float damage = 2f;
+    /// <summary>Its circle collider, taken when created; switched off once the dart has struck.</summary>
     public CircleCollider2D? collid;
+    /// <summary>Snoring effect spawned where a pig that survives the dart falls asleep.</summary>
     public Template? Ronquido;
+    /// <summary>Its audio source, taken when created.</summary>
     public AudioSource? source;
+    /// <summary>The pop played when the dart strikes or its time runs out.</summary>
     public AudioClip? pop;
 
     private bool clavado;
 
+    /// <summary>When created: finds the turn system, source and collider, and schedules "End" 6 s later (a delayed call by that name).</summary>
     public override void Awake()
     {
         scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
@@ -26,6 +33,7 @@ public class Sedante : Component
         Invoke("End", 6f);
     }
 
+    /// <summary>The first pig hit falls asleep (it misses its next turn) and is hurt; the shot ends and the dart goes 0.2 s later.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         if (clavado) return;
@@ -63,6 +71,7 @@ public class Sedante : Component
         if (collid != null) collid.enabled = false;
     }
 
+    /// <summary>Reached as the delayed call "End": plays the pop, ends the shot and removes the dart 0.2 s later.</summary>
     public void End()
     {
         Pop();

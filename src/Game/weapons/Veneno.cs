@@ -11,12 +11,18 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class Veneno : Component
 {
+    /// <summary>The turn system, found by the tag "turnos" when created; told of the end of the shot.</summary>
     public SistemaTurnos? scriptTurn;
+    /// <summary>Its audio source, taken when created: the hiss, then the pop.</summary>
     public AudioSource? source;
+    /// <summary>The hiss played while the gas hangs.</summary>
     public AudioClip? gas;
+    /// <summary>The pop played when the gas ends.</summary>
     public AudioClip? pop;
+    /// <summary>Its circle collider, taken when created; off for the first half second.</summary>
     public CircleCollider2D? colid;
 
+    /// <summary>When created: switches the collider off until "ActivarColider", starts the hiss and schedules "End" 7 s later.</summary>
     public override void Awake()
     {
         colid = GetComponent<CircleCollider2D>();
@@ -32,6 +38,7 @@ public class Veneno : Component
         }
     }
 
+    /// <summary>Reached as the delayed call by this name, 0.5 s after creation: switches the collider on.</summary>
     public void ActivarColider()
     {
         if (colid != null) colid.enabled = true;
@@ -39,8 +46,10 @@ public class Veneno : Component
 
     private readonly EntradasPorEntidad dentro = new();
 
+    /// <summary>A collider leaving the gas; a pig that has left counts again when it walks back in.</summary>
     public override void OnTriggerExit2D(Collider2D other) => dentro.Sale(other);
 
+    /// <summary>A pig walking in is poisoned for the rest of the battle and gets the hurt look; no health is taken here.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var e = other.entity;
@@ -63,6 +72,7 @@ public class Veneno : Component
         }
     }
 
+    /// <summary>Reached as the delayed call "End": plays the pop, ends the shot and removes the gas 0.2 s later.</summary>
     public void End()
     {
         if (source != null)
