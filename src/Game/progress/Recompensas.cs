@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -17,7 +18,7 @@ public class Recompensas : Component
 
     public override void Awake()
     {
-        var found = FindWithTag("Respawn")?.GetComponent<saverecompensa>();
+        var found = FindWithTag(Tags.Respawn)?.GetComponent<saverecompensa>();
         // The flag that lives on from an earlier scene, not this scene's copy, which removes itself.
         savemanager = found == null ? null : found.gamecontroller ?? found;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -30,7 +31,7 @@ public class RegaloRecompensa : Component
 
     public override void Awake()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         Invoke(nameof(Entregar), espera);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -11,7 +12,7 @@ public class TextMedals : Component
 
     public override void Start()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         if (savemanager != null && medalCount != null) medalCount.text = savemanager.medals.ToString(CultureInfo.InvariantCulture);
     }
 }

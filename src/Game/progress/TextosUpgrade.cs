@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -18,7 +19,7 @@ public class TextosUpgrade : Component
     public List<Text> etiquetas = new();
     public List<string> clavesEtiquetas = new();
 
-    public override void Awake() => savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+    public override void Awake() => savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
 
     public override void Start()
     {

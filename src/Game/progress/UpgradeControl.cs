@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -61,7 +62,7 @@ public class UpgradeControl : Component
 
     public override void Start()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         if (savemanager != null) savemanager.Cargar();
         foreach (var f in new[] { input1, input2, input3, input4 })
             if (f != null) f.characterLimit = LimiteNombre;
@@ -150,7 +151,7 @@ public class UpgradeControl : Component
 
     private void Upgrade(int n)
     {
-        foreach (var b in FindGameObjectsWithTag("botones"))
+        foreach (var b in FindGameObjectsWithTag(Tags.Botones))
         {
             b.SetActive(false);
             if (!ocultos.Contains(b)) ocultos.Add(b);

@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
 using Brambleton.Tests.Progress;
@@ -121,7 +122,7 @@ public class UpgradePurchaseTests
         Assert.True(s.Shown("Confirmacion2"));
         s.host.PressKey(KeyCode.Escape);
         Assert.False(s.Shown("Confirmacion2"));
-        Assert.Equal("UpgradeMenu", s.engine.SceneManager.activeSceneName);
+        Assert.Equal(SceneNames.UpgradeMenu, s.engine.SceneManager.activeSceneName);
 
         s.Click("BotonMejora2");
         Assert.True(s.Shown("Confirmacion2"), "a press after a cancel asks again rather than buying");

@@ -8,8 +8,8 @@ namespace Brambleton.Tests.Upgrades;
 /// <summary>The upgrade screen as the game builds it, over a save written beforehand.</summary>
 internal sealed class UpgradeScreen
 {
-    /// <summary>Stands in for the scene at build index 1 that the back button returns to.</summary>
-    public const string Back = "Vuelta";
+    /// <summary>The scene at build index 1, where the back button returns.</summary>
+    public const string Back = SceneNames.MenuCampana;
 
     public readonly HeadlessHost host;
     private readonly TempDataDir dir;
@@ -17,9 +17,9 @@ internal sealed class UpgradeScreen
     public UpgradeScreen(TempDataDir dir, bool load = true)
     {
         this.dir = dir;
-        var catalog = GameCatalog.Create().Add(Back, 1, e => e.CreateEntity(Back));
+        var catalog = GameCatalog.Create();
         host = new HeadlessHost(catalog, seed: 1, paths: new AppPaths(dir.Path, dir.Path + "/config", dir.Path + "/state"));
-        if (load) host.LoadScene("UpgradeMenu").Step();
+        if (load) host.LoadScene(SceneNames.UpgradeMenu).Step();
     }
 
     /// <summary>Writes a progress save: medals and each pig's (rank, speciality).</summary>

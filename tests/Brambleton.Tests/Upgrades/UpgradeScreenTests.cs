@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Player;
 using Brambleton.Game.Progress;
@@ -68,7 +69,7 @@ public class UpgradeScreenTests
         Assert.True(s.Shown("Regalo"), "the gift stays for the rest of the scene");
         Assert.Equal(5, s.Reloaded().medals);
 
-        s.engine.SceneManager.LoadScene("UpgradeMenu");
+        s.engine.SceneManager.LoadScene(SceneNames.UpgradeMenu);
         s.host.Step(2);
         Assert.False(s.Shown("Regalo"));
         s.host.RunSeconds(3);
@@ -87,7 +88,7 @@ public class UpgradeScreenTests
         s.engine.SceneManager.LoadScene(UpgradeScreen.Back);
         s.host.Step(2);
         Assert.True(UpgradeScreen.RewardOnDisk(dir));
-        s.engine.SceneManager.LoadScene("UpgradeMenu");
+        s.engine.SceneManager.LoadScene(SceneNames.UpgradeMenu);
         s.host.Step(2);
 
         Assert.True(s.Shown("Regalo"));

@@ -21,7 +21,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// </summary>
 public sealed class UpgradeMenuScene
 {
-    public const string Name = "UpgradeMenu";
+    public const string Name = SceneNames.UpgradeMenu;
 
     /// <summary>Camera half-height at 16:9 (the camera sizing takes over at 16:10 and 5:3).</summary>
     public const float Ortho = 5f;
@@ -90,14 +90,14 @@ public sealed class UpgradeMenuScene
     private void BuildAll()
     {
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
         var flag = e.CreateEntity("Respawn");
-        flag.tag = "Respawn";
+        flag.tag = Tags.Respawn;
         flag.AddComponent<saverecompensa>();
 
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = CameraAt;
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = Ortho;
@@ -136,7 +136,7 @@ public sealed class UpgradeMenuScene
 
         var up = WorldCanvas($"Mejora{n}", new Vector3(x, ButtonY, 0), 6);
         var button = Button(up, $"BotonMejora{n}", "ui.upgrade.button", Vector2.Zero, new Vector2(296, 80), Upgrade(n));
-        button.entity.tag = "botones";
+        button.entity.tag = Tags.Botones;
         ficha.boton = Label(button.entity, "Texto", "", new Vector2(-6, 2), new Vector2(118, 40), 24, Light, outline: true);
         var tag = Image(button.entity, "Precio", "ui.upgrade.pricetag", new Vector2(96, 0), new Vector2(92, 44));
         Image(tag.entity, "Medalla", "icon.medal", new Vector2(-8, 2), new Vector2(28, 34));
@@ -366,7 +366,7 @@ public sealed class UpgradeMenuScene
         var canvas = UI.CreateCanvas(e, "Canvas", 50);
         var back = Button(canvas.entity, "Volver", "ui.map.back", new Vector2(-60, -56), new Vector2(84, 84), uc.exitmenu);
         back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(1, 1));
-        back.entity.tag = "botones";
+        back.entity.tag = Tags.Botones;
         // Kept free for the help button, which comes with the help pages.
         var help = UI.CreateRect(e, "HuecoAyuda", canvas.entity, new Vector2(-160, -56), new Vector2(84, 84));
         help.SetAnchor(new Vector2(1, 1));
