@@ -39,8 +39,8 @@ public static class UpgradeArt
         }
         yield return Ui("ui.upgrade.button", -148, -40, 148, 40, c => Pill(c, 290, 70, Green, true));
         yield return Ui("ui.upgrade.button.max", -148, -40, 148, 40, c => Pill(c, 290, 70, Gold, false));
-        yield return Ui("ui.upgrade.buy", -74, -34, 74, 34, c => Pill(c, 144, 62, Green, false));
-        yield return Ui("ui.upgrade.cancel", -74, -34, 74, 34, c => Pill(c, 144, 62, new SKColor(0xC9, 0x4B, 0x4B), false));
+        yield return Ui("ui.upgrade.buy", -78, -38, 78, 42, c => Pill(c, 144, 62, Green, false));
+        yield return Ui("ui.upgrade.cancel", -78, -38, 78, 42, c => Pill(c, 144, 62, new SKColor(0xC9, 0x4B, 0x4B), false));
         yield return Ui("ui.upgrade.namebox", -128, -30, 128, 30, NameBox);
         yield return Ui("ui.upgrade.new", -15, -15, 15, 15, c => { using var s = Star(0, 0, 13, 6, 5); Shape(c, s, Yellow, false, 2); });
         yield return Ui("ui.upgrade.gift", -64, -70, 64, 60, c => Gift(c, false));

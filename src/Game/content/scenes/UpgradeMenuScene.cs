@@ -396,12 +396,12 @@ public sealed class UpgradeMenuScene
 
     // ------------------------------------------------------------------ templates
 
+    /// <summary>A medal on a world canvas of its own, so it flies over the plates, cards and panels rather than behind them.</summary>
     private Entity Medal(Engine en)
     {
-        var root = en.CreateEntity("Medalla");
-        var r = root.AddComponent<SpriteRenderer>();
-        r.sprite = art.Get("icon.medal");
-        r.sortingOrder = 600;
+        var canvas = UI.CreateWorldCanvas(en, "Medalla", null, Vector2.Zero, Vector3.Zero, Px, 60);
+        var root = canvas.entity;
+        Image(root, "Icono", "icon.medal", Vector2.Zero, new Vector2(50, 62));
         root.AddComponent<MedalsUpgrade>();
         BattleAssets.SoundOn(root, Clip(SoundNames.Pickup), volume: 0.5f);
         return root;
