@@ -14,6 +14,8 @@ public class FilaArmas : Component
     public List<Image> iconos = new();
     public List<Text> cifras = new();
     public List<Entity> nuevos = new();
+    /// <summary>The badge behind each count, hidden with it.</summary>
+    public List<Entity> fondosCifra = new();
     /// <summary>Tile of each weapon by crate index.</summary>
     public List<Sprite> sprites = new();
     public Sprite? piedra;
@@ -62,6 +64,7 @@ public class FilaArmas : Component
             cifras[slot].text = cifra;
             cifras[slot].entity.SetActive(cifra.Length > 0);
         }
+        if (slot < fondosCifra.Count && fondosCifra[slot] != null) fondosCifra[slot].SetActive(cifra.Length > 0);
         if (slot < nuevos.Count && nuevos[slot] != null) nuevos[slot].SetActive(nueva);
     }
 }

@@ -42,6 +42,8 @@ public static class UpgradeArt
         yield return Ui("ui.upgrade.buy", -78, -38, 78, 42, c => Pill(c, 144, 62, Green, false));
         yield return Ui("ui.upgrade.cancel", -78, -38, 78, 42, c => Pill(c, 144, 62, new SKColor(0xC9, 0x4B, 0x4B), false));
         yield return Ui("ui.upgrade.namebox", -128, -30, 128, 30, NameBox);
+        // The round badge under a weapon tile's count, so a small number reads on any tile.
+        yield return Ui("ui.upgrade.count", -15, -15, 15, 15, c => { using var d = Circle(0, 0, 12); Shape(c, d, BrownDark, false, 2.5f); });
         yield return Ui("ui.upgrade.new", -15, -15, 15, 15, c => { using var s = Star(0, 0, 13, 6, 5); Shape(c, s, Yellow, false, 2); });
         yield return Ui("ui.upgrade.gift", -64, -70, 64, 60, c => Gift(c, false));
         yield return Ui("ui.upgrade.gift.open", -64, -70, 64, 60, c => Gift(c, true));

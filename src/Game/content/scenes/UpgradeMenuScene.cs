@@ -266,8 +266,10 @@ public sealed class UpgradeMenuScene
         {
             var icon = Image(row, $"Arma{i}", "ui.weapon.stone", cells[i], new Vector2(tile, tile));
             fila.iconos.Add(icon);
-            var count = Label(icon.entity, "Cifra", "", new Vector2(tile * 0.32f, -tile * 0.3f), new Vector2(tile * 0.6f, tile * 0.5f), (int)(tile * 0.42f), Light, outline: true);
+            var badge = Image(icon.entity, "FondoCifra", "ui.upgrade.count", new Vector2(tile * 0.36f, -tile * 0.34f), new Vector2(tile * 0.56f, tile * 0.56f));
+            var count = Label(badge.entity, "Cifra", "", new Vector2(0, 1), new Vector2(tile * 0.5f, tile * 0.5f), (int)(tile * 0.44f), Light);
             fila.cifras.Add(count);
+            fila.fondosCifra.Add(badge.entity);
             var star = Image(icon.entity, "Nuevo", "ui.upgrade.new", new Vector2(-tile * 0.36f, tile * 0.36f), new Vector2(tile * 0.5f, tile * 0.5f));
             fila.nuevos.Add(star.entity);
         }
