@@ -26,6 +26,12 @@ public sealed class UpgradeMenuScene
     /// <summary>Camera half-height at 16:9 (the camera sizing takes over at 16:10 and 5:3).</summary>
     public const float Ortho = 5f;
 
+    /// <summary>
+    /// The four pigs' row is laid out for 16:9; a narrower window sees taller rather than losing
+    /// the outer pigs, down to 5:4, as far as the background reaches.
+    /// </summary>
+    public static float OrthoFor(float aspect) => aspect > 0 && aspect < 16f / 9f ? Ortho * (16f / 9f) / Math.Max(aspect, 1.25f) : Ortho;
+
     public static readonly Vector3 CameraAt = new(0, 1, -10);
 
     /// <summary>World canvases use one unit per reference pixel of a 1280×720 screen.</summary>
@@ -100,7 +106,7 @@ public sealed class UpgradeMenuScene
         cam.tag = Tags.MainCamera;
         cam.transform.position = CameraAt;
         var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = Ortho;
+        camera.orthographicSize = OrthoFor((float)e.Screen.width / e.Screen.height);
         camera.backgroundColor = Color.FromHex(0x8FD3F5);
         cam.AddComponent<MultiResolution>().upgrademenu = true;
 
