@@ -60,7 +60,7 @@ public static class UpgradeArt
                 [new SKColor(0x63, 0xB6, 0xEE), new SKColor(0xC8, 0xEC, 0xFF)], SKShaderTileMode.Clamp),
         })
             // Beyond the 16:9 view above and below, for windows narrower than that.
-            c.DrawRect(-13, -9f, 26, 16.5f, sky);
+            c.DrawRect(-13, -8.9f, 26, 16.3f, sky);
         using (var glow = Fill(A(new SKColor(0xFF, 0xF6, 0xC8), 120))) c.DrawCircle(9.6f, -4.6f, 1.5f, glow);
         using (var sun = Circle(9.6f, -4.6f, 0.95f)) Shape(c, sun, Yellow, false);
         foreach (var (x, y, r, s) in new[] { (-10.5f, -4.2f, 0.9f, 1), (-3.8f, -5.6f, 0.7f, 2), (4.6f, -4.9f, 0.8f, 3), (11.8f, -2.8f, 0.6f, 4) })
@@ -149,12 +149,15 @@ public static class UpgradeArt
         // The wooden stage: planks from the drums' foot to the bottom.
         using (var stage = new SKPath())
         {
-            stage.AddRect(new SKRect(-13, -0.35f, 13, 7.5f));
+            stage.AddRect(new SKRect(-13, -0.35f, 13, 7.4f));
             Shape(c, stage, Wood, false);
+            c.Save();
+            c.ClipPath(stage, SKClipOperation.Intersect, true);
             using var plank = Stroke(Darker(Wood, 0.8f), 0.04f);
             for (float y = 0.45f; y < 7.5f; y += 0.8f) c.DrawLine(-13, y, 13, y, plank);
             for (float y = 0.05f, row = 0; y < 7.5f; y += 0.8f, row++)
                 for (float x = -13 + (row % 2) * 1.6f; x < 13; x += 3.2f) c.DrawLine(x, y - 0.4f, x, y + 0.4f, plank);
+            c.Restore();
             using var edge = Fill(BrownDark);
             c.DrawRect(-13, -0.45f, 26, 0.22f, edge);
             using var gl = Fill(A(White, 70));
