@@ -24,6 +24,7 @@ public static class GameCatalog
         (SceneNames.UpgradeMenu, ByNameOnly, UpgradeMenuScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
