@@ -13,6 +13,7 @@ public class UpgradePurchaseTests
     /// <summary>Presses pig 1's upgrade button, picks <paramref name="pick"/> in the menu if one is given, and accepts.</summary>
     private static (float at, int count) Buy(UpgradeScreen s, int pick)
     {
+        var dance = s.control.player1!.scriptcerdo!.GetComponent<Animator>()!;
         s.Click("BotonMejora1");
         if (pick > 0)
         {
@@ -21,6 +22,11 @@ public class UpgradePurchaseTests
         }
         Assert.True(s.Shown("Confirmacion1"), "the confirmation panel is up before anything is bought");
         s.host.Click("Aceptar");
+        Assert.True(dance.GetBool("Baile"), "the pig dances as it is bought");
+        // The confetti bursts from the drum under the panel's point.
+        var panel = s.Named("Confirmacion1").transform.position;
+        Assert.Equal(new System.Numerics.Vector3(panel.X, panel.Y - 1, UpgradeControl.ZConfeti), s.control.pos);
+        Assert.Equal(s.control.pos, s.Named("Confetis").transform.position);
         // Every medal icon that takes off, and when it does.
         var seen = new HashSet<MedalsUpgrade>();
         var times = new List<float>();
@@ -30,6 +36,8 @@ public class UpgradePurchaseTests
                 if (seen.Add(m)) times.Add(s.engine.Time.time);
             s.host.Step();
         }
+        s.host.Step(5);
+        Assert.False(dance.GetBool("Baile"), "the dance stops 1.5 s later");
         float gap = times.Count > 1 ? times[1] - times[0] : 0;
         return (gap, times.Count);
     }
