@@ -18,7 +18,7 @@ public static class UpgradeArt
     public const float DrumTop = 1.25f;
 
     /// <summary>Colours of specialities 1 to 4: artillery, technician, medic, grenadier.</summary>
-    static readonly SKColor[] SpecColours = [Olive, Blue, Ink.Red, Orange];
+    static readonly SKColor[] SpecialityColours = [Olive, Blue, Ink.Red, Orange];
 
     static readonly SKColor Cream = new(0xFF, 0xF3, 0xDC);
     static readonly SKColor CreamLine = new(0xF0, 0xC8, 0x8A);
@@ -34,8 +34,8 @@ public static class UpgradeArt
         yield return Ui("ui.upgrade.title", -230, -42, 230, 42, TitleRibbon) with { MaxPixelsPerUnit = 2f };
         for (int i = 0; i < 4; i++)
         {
-            var col = SpecColours[i];
-            yield return Ui($"ui.upgrade.spec.{i + 1}", -145, -48, 145, 48, c => SpecButton(c, col));
+            var col = SpecialityColours[i];
+            yield return Ui($"ui.upgrade.speciality.{i + 1}", -145, -48, 145, 48, c => SpecialityButton(c, col));
         }
         yield return Ui("ui.upgrade.button", -148, -40, 148, 40, c => Pill(c, 290, 70, Green, true));
         yield return Ui("ui.upgrade.button.max", -148, -40, 148, 40, c => Pill(c, 290, 70, Gold, false));
@@ -281,7 +281,7 @@ public static class UpgradeArt
     }
 
     /// <summary>A speciality row: a white button with a coloured disc on the left for the gear picture.</summary>
-    static void SpecButton(SKCanvas c, SKColor col)
+    static void SpecialityButton(SKCanvas c, SKColor col)
     {
         using var shadow = Fill(A(Line, 80));
         c.DrawRoundRect(-138, -38, 282, 84, 20, 20, shadow);

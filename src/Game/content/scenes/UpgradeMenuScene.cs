@@ -291,7 +291,7 @@ public sealed class UpgradeMenuScene
         var rows = UIStack.Column(4, 92, 8, new Vector2(0, -8));
         for (int s = 1; s <= 4; s++)
         {
-            var b = Button(menu, s.ToString(System.Globalization.CultureInfo.InvariantCulture), $"ui.upgrade.spec.{s}", rows[s - 1], new Vector2(290, 96), Choose(n));
+            var b = Button(menu, s.ToString(System.Globalization.CultureInfo.InvariantCulture), $"ui.upgrade.speciality.{s}", rows[s - 1], new Vector2(290, 96), Choose(n));
             Image(b.entity, "Equipo", GearSprites[s - 1], new Vector2(-90, -1), new Vector2(58, 46));
             Word(Label(b.entity, "Nombre", "", new Vector2(34, 18), new Vector2(168, 30), 24, Ink, TextAnchor.MiddleLeft), $"esp{s}");
             var info = Label(b.entity, "Info", "", new Vector2(34, -14), new Vector2(168, 40), 15, Color.FromHex(0x6A5A4A), TextAnchor.MiddleLeft);
