@@ -41,6 +41,7 @@ public static class UpgradeArt
         yield return Ui("ui.upgrade.button.max", -148, -40, 148, 40, c => Pill(c, 290, 70, Gold, false));
         yield return Ui("ui.upgrade.buy", -78, -38, 78, 42, c => Pill(c, 144, 62, Green, false));
         yield return Ui("ui.upgrade.cancel", -78, -38, 78, 42, c => Pill(c, 144, 62, new SKColor(0xC9, 0x4B, 0x4B), false));
+        yield return Ui("ui.upgrade.pencil", -16, -16, 16, 16, Pencil);
         yield return Ui("ui.upgrade.namebox", -128, -30, 128, 30, NameBox);
         // The round badge under a weapon tile's count, so a small number reads on any tile.
         yield return Ui("ui.upgrade.count", -15, -15, 15, 15, c => { using var d = Circle(0, 0, 12); Shape(c, d, BrownDark, false, 2.5f); });
@@ -311,6 +312,23 @@ public static class UpgradeArt
         Shape(c, badge, White, false, 2.5f);
         using var chevron = Poly(-w / 2 + h / 2 - 14, 8, -w / 2 + h / 2, -8, -w / 2 + h / 2 + 14, 8, -w / 2 + h / 2 + 7, 13, -w / 2 + h / 2, 5, -w / 2 + h / 2 - 7, 13);
         Shape(c, chevron, Darker(col, 0.8f), false, 2);
+    }
+
+    /// <summary>A small slanted pencil: the name on this plate can be changed.</summary>
+    static void Pencil(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(135);
+        using var body = RRect(-9, -4.5f, 15, 9, 1.5f);
+        Shape(c, body, Yellow, false, 2);
+        using var eraser = RRect(-13, -4.5f, 5, 9, 2);
+        Shape(c, eraser, Ink.Pink, false, 2);
+        using var tip = Poly(6, -4.5f, 13, 0, 6, 4.5f);
+        Shape(c, tip, new SKColor(0xF2, 0xD2, 0xA6), false, 2);
+        using var lead = Poly(10.5f, -1.6f, 13, 0, 10.5f, 1.6f);
+        using var f = Fill(Line);
+        c.DrawPath(lead, f);
+        c.Restore();
     }
 
     static void NameBox(SKCanvas c)

@@ -234,6 +234,8 @@ public sealed class UpgradeMenuScene
         var ph = Label(bg.entity, "Placeholder", "", new Vector2(0, 2), new Vector2(220, 44), 26, Light.WithAlpha(0.55f));
         Word(ph, "nombre");
         var txt = Label(bg.entity, "Text", "", new Vector2(0, 2), new Vector2(220, 44), 28, Color.FromHex(0xFFE9A8), outline: true);
+        // Goes with the field once the pig is renamed.
+        Image(bg.entity, "Lapiz", "ui.upgrade.pencil", new Vector2(104, 2), new Vector2(26, 26));
         var field = bg.entity.AddComponent<InputField>();
         field.targetGraphic = bg;
         field.textComponent = txt;
