@@ -242,6 +242,12 @@ public class UpgradeControl : Component
     {
         var label = Etiqueta(n);
         var field = Campo(n);
+        // An emptied field would leave the pig nameless in battle: it keeps its name, and the field stays for another try.
+        if (string.IsNullOrEmpty(text))
+        {
+            if (field != null) field.text = Nombre(n);
+            return;
+        }
         if (label != null && field != null) label.text = field.text;
         if (field != null) field.entity.SetActive(false);
         if (savemanager == null) return;

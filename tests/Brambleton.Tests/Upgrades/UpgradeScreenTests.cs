@@ -37,6 +37,22 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void An_emptied_name_field_keeps_the_old_name_and_stays_for_another_try()
+    {
+        using var dir = new TempDataDir();
+        UpgradeScreen.Save(dir, 0, []);
+        var s = new UpgradeScreen(dir);
+
+        s.Click("Campo1");
+        for (int i = 0; i < 4; i++) s.host.PressKey(KeyCode.Backspace);
+        s.host.PressKey(KeyCode.Return);
+
+        Assert.Equal(("John", "John", "John"), (s.record.name1, s.control.name1!.text, s.control.input1!.text));
+        Assert.True(s.control.input1.entity.activeSelf);
+        Assert.Equal("John", s.Reloaded().name1);
+    }
+
+    [Fact]
     public void Pressing_in_a_name_field_and_away_again_keeps_the_name()
     {
         using var dir = new TempDataDir();
