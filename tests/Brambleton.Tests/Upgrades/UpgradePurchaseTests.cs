@@ -138,18 +138,26 @@ public class UpgradePurchaseTests
     }
 
     [Fact]
-    public void A_second_pick_in_the_menu_replaces_the_first_before_confirming()
+    public void A_press_on_the_panel_away_from_its_buttons_keeps_the_pick_hidden_beneath_it()
     {
         using var dir = new TempDataDir();
         UpgradeScreen.Save(dir, 3, [(0, 0)]);
         var s = new UpgradeScreen(dir);
-
-        s.Click("BotonMejora1").Click("1").Click("2");
-        var title = s.Named("Confirmacion1").GetComponentInChildren<PrecioUpgrade>()!.titulo!;
-        Assert.Equal("Technician", title.text);
+        s.Click("BotonMejora1").Click("1");
+        var precio = s.Named("Confirmacion1").GetComponent<PrecioUpgrade>()!;
+        var title = precio.titulo!;
+        Assert.Equal("Artillery", title.text);
+        // The panel's middle lies over the menu's technician and medic buttons.
+        foreach (var over in new[] { title.entity.transform.parent!.entity, precio.salud!.entity, precio.fila!.entity })
+        {
+            var at = s.engine.EventSystem.ScreenCenterOf(over)!.Value;
+            s.host.Tap(at.X, at.Y).Step();
+        }
+        Assert.Equal(("Artillery", 1), (title.text, s.control.especialidad));
+        Assert.True(s.Shown("Confirmacion1"));
         s.Click("Aceptar");
 
-        Assert.Equal((2, 2), (s.record.medals, s.record.player1Esp));
+        Assert.Equal((2, 1), (s.record.medals, s.record.player1Esp));
     }
 
     [Fact]

@@ -288,7 +288,8 @@ public sealed class UpgradeMenuScene
     private Entity BuildMenu(int n, Vector3 at)
     {
         var menu = WorldCanvas($"MenuEspecialidad{n}", at, 20);
-        Image(menu, "Fondo", "ui.upgrade.menu", Vector2.Zero, new Vector2(310, 500));
+        // The menu's picture takes the presses between its buttons, so none reaches the name plate or card beneath.
+        Image(menu, "Fondo", "ui.upgrade.menu", Vector2.Zero, new Vector2(310, 500)).raycastTarget = true;
         Word(Label(menu, "Titulo", "", new Vector2(0, 218), new Vector2(280, 40), 26, Light, outline: true), "elegir");
         var rows = UIStack.Column(4, 92, 8, new Vector2(0, -8));
         for (int s = 1; s <= 4; s++)
@@ -312,7 +313,10 @@ public sealed class UpgradeMenuScene
     private Entity BuildPanel(int n, Vector3 at)
     {
         var panel = WorldCanvas($"Confirmacion{n}", at, 30);
-        var body = Image(panel, "Panel", "ui.upgrade.panel", new Vector2(0, (PanelY - at.Y) / Px), new Vector2(300, 368)).entity;
+        var sheet = Image(panel, "Panel", "ui.upgrade.panel", new Vector2(0, (PanelY - at.Y) / Px), new Vector2(300, 368));
+        // It lies over the speciality menu: a press on it must not pick another speciality unseen.
+        sheet.raycastTarget = true;
+        var body = sheet.entity;
         var precio = panel.AddComponent<PrecioUpgrade>();
         precio.control = uc;
         precio.textos = textos;
