@@ -21,6 +21,7 @@ public static class ArtCatalog
             list.AddRange(ControlArt.Assets());
             list.AddRange(MapArt.Assets());
             list.AddRange(SkinMenuArt.Assets());
+            list.AddRange(UpgradeArt.Assets());
             return _all = list;
         }
     }
