@@ -88,8 +88,9 @@ public static class TutorialScene
         var pig = e.FindObjectsOfType<DisparoPlayer>()[0];
         pig.cerdoTutorial = true;
         if (pig.name != null) pig.name.text = TutorialWords.Recluta.Pick(idioma);
-        // No supply crates here: the guide hands out every weapon itself.
+        // No crates here: the guide hands out every weapon itself.
         e.FindByName("MunicionesRefuerzo").Show(false);
+        e.FindByName("MunicionesRecompensa").Show(false);
 
         var guide = e.CreateEntity("ControlTuto", e.FindWithTag(Tags.MainCamera)!.transform);
         // In view near the top of the screen, where the target bursts show.

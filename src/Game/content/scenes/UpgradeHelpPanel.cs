@@ -16,7 +16,7 @@ public static class UpgradeHelpPanel
     private static readonly Color Letra = Color.FromHex(0x3B2A1A);
 
     /// <summary>Adds the button and the panel (closed) under <paramref name="canvas"/>; returns the controller.</summary>
-    /// <param name="boton">Where the button sits, from the top-right corner of the canvas.</param>
+    /// <param name="boton">Where the button sits, from the top-right corner of the canvas; by default the upgrade screen's slot beside its back button.</param>
     public static AyudaUpgrade Build(Engine e, ArtLibrary art, Entity canvas, int idioma, Vector2? boton = null)
     {
         var holder = UI.CreateRect(e, "AyudaUpgrade", canvas, Vector2.Zero, Vector2.Zero).entity;
@@ -41,7 +41,7 @@ public static class UpgradeHelpPanel
 
         // Last, so the button stays on top of the open panel and closes it again.
         var corner = new Vector2(1f, 1f);
-        UI.CreateButton(e, "BotonAyudaUpgrade", canvas, "", boton ?? new Vector2(-70, -70), new Vector2(96, 96), ayuda.AbrirPanel, sprite: art.Get("ui.help"), anchor: corner);
+        UI.CreateButton(e, "BotonAyudaUpgrade", canvas, "", boton ?? new Vector2(-160, -56), new Vector2(84, 84), ayuda.AbrirPanel, sprite: art.Get("ui.help"), anchor: corner);
         ayuda.ayudaPanel = p;
         return ayuda;
     }
