@@ -131,7 +131,7 @@ public class HelpPagesTests
         host.Click("BotonAyudaUpgrade").Step();
         Assert.True(ayuda.ayudaPanel.activeSelf);
         Assert.False(ayuda.cerrado);
-        Assert.Equal(HelpWords.Mejoras.es, ayuda.ayudaPanel.transform.Find("Titulo")!.entity.GetComponent<Text>()!.text);
+        Assert.Equal(HelpWords.Mejoras.es, ayuda.ayudaPanel.transform.Find("PanelAyuda")!.Find("Titulo")!.entity.GetComponent<Text>()!.text);
 
         host.Click("BotonAyudaUpgrade").Step();
         Assert.False(ayuda.ayudaPanel.activeSelf);

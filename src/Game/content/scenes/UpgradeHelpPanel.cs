@@ -22,7 +22,9 @@ public static class UpgradeHelpPanel
         var holder = UI.CreateRect(e, "AyudaUpgrade", canvas, Vector2.Zero, Vector2.Zero).entity;
         var ayuda = holder.AddComponent<AyudaUpgrade>();
 
-        var panel = UI.CreateImage(e, "PanelAyuda", holder, Vector2.Zero, new Vector2(860, 560), sprite: art.Get("ui.menu.panel"));
+        // The dim backdrop takes every press, so the screen's purchases wait while the help is open.
+        var fondo = UI.CreateImage(e, "FondoAyuda", holder, Vector2.Zero, new Vector2(4000, 4000), Color.FromHex(0x1A1020).WithAlpha(0.55f)).entity;
+        var panel = UI.CreateImage(e, "PanelAyuda", fondo, new Vector2(0, -30), new Vector2(860, 560), sprite: art.Get("ui.menu.panel"));
         panel.preserveAspect = false;
         var p = panel.entity;
         UI.CreateText(e, "Titulo", p, HelpWords.Mejoras.Pick(idioma), new Vector2(0, 222), new Vector2(700, 56), 40, TextAnchor.MiddleCenter, Letra);
@@ -42,7 +44,7 @@ public static class UpgradeHelpPanel
         // Last, so the button stays on top of the open panel and closes it again.
         var corner = new Vector2(1f, 1f);
         UI.CreateButton(e, "BotonAyudaUpgrade", canvas, "", boton ?? new Vector2(-160, -56), new Vector2(84, 84), ayuda.AbrirPanel, sprite: art.Get("ui.help"), anchor: corner);
-        ayuda.ayudaPanel = p;
+        ayuda.ayudaPanel = fondo;
         return ayuda;
     }
 }
