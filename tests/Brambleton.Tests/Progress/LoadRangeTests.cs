@@ -68,12 +68,16 @@ public class LoadRangeTests
     [InlineData("skin1", 99, 0)]
     [InlineData("skin2", 16, 0)]
     [InlineData("skin4", -1, 0)]
+    // More than the campaign's 56 missions or the medals they give.
+    [InlineData("currentlevel", 57, 56)]
+    [InlineData("currentlevel", 500, 56)]
+    [InlineData("medals", 57, 56)]
+    [InlineData("medals", int.MaxValue, 56)]
     // Kept: the edges of each range, and values the game copes with as they are.
     [InlineData("currentlevel", 1, 1)]
     [InlineData("currentlevel", 56, 56)]
-    [InlineData("currentlevel", 500, 500)]
     [InlineData("medals", 0, 0)]
-    [InlineData("medals", int.MaxValue, int.MaxValue)]
+    [InlineData("medals", 56, 56)]
     [InlineData("player3", 0, 0)]
     [InlineData("player3", 4, 4)]
     [InlineData("player2Esp", 0, 0)]
@@ -117,8 +121,8 @@ public class LoadRangeTests
     {
         using var dir = new TempDataDir();
         var s = SaveFixtures.Sample();
-        // Owned-skin elements other than 0 and 1, and a longer array: used as stored.
-        s = s with { skins = new skinlist([1, 2, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 1, 7, 1]) };
+        // A longer array than the game's 16: used as stored.
+        s = s with { skins = new skinlist([1, 1, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 1]) };
         File.WriteAllBytes(dir.File(SaveFileNames.Progress), ReferenceWriter.Serialize(SaveFormat.LibraryName, s.objt, s.names, s.skins));
 
         var host = Start(dir);
