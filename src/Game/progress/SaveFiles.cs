@@ -18,6 +18,9 @@ public static class SaveFiles
     [ThreadStatic]
     internal static Func<string, string, Exception?>? injectFault;
 
+    /// <summary>What stands at <paramref name="path"/>, without opening it (so a FIFO cannot block the caller).</summary>
+    public static FileKind KindOf(string path, bool followLinks = true) => SaveFilesNative.KindOf(path, followLinks);
+
     /// <summary>Reads a whole save file, refusing one far larger than any save and anything but a regular file.</summary>
     /// <exception cref="SaveFormatException">The file is too large.</exception>
     /// <exception cref="IOException">The file cannot be opened or read, or is not a regular file.</exception>

@@ -1,16 +1,38 @@
 using Brambleton.Game.Progress;
 
 /// <summary>
-/// Turns a child process into a save writer that the crash test kills at a random moment. The
-/// runtime calls this before Main when DOTNET_STARTUP_HOOKS names this assembly; the test starts
-/// the test assembly itself that way. Without <see cref="Variable"/> set it does nothing.
+/// Turns a child process into a helper of a test: a save writer that the crash test kills at a
+/// random moment, a copy of the game that holds a data folder, or a sound device start. The
+/// runtime calls this before Main when DOTNET_STARTUP_HOOKS names this assembly; the tests start
+/// the test assembly itself that way. Without one of the variables set it does nothing.
 /// </summary>
 internal static class StartupHook
 {
     public const string Variable = "BRAMBLETON_CRASH_WRITER";
+    /// <summary>Claim this data folder, say "holding", and keep it until standard input closes.</summary>
+    public const string HoldVariable = "BRAMBLETON_HOLD_FOLDER";
+    /// <summary>Start the sound device with this many seconds of patience, print how it went, and exit.</summary>
+    public const string SoundVariable = "BRAMBLETON_SOUND_START";
 
     public static void Initialize()
     {
+        if (Environment.GetEnvironmentVariable(HoldVariable) is { Length: > 0 } folder)
+        {
+            var claimed = SaveFolder.Claim(folder, _ => { });
+            Console.Out.WriteLine(claimed.owned ? "holding" : "refused");
+            Console.Out.Flush();
+            Console.In.ReadToEnd();
+            Environment.Exit(0);
+        }
+        if (Environment.GetEnvironmentVariable(SoundVariable) is { Length: > 0 } seconds)
+        {
+            var timeout = TimeSpan.FromSeconds(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
+            var device = Brambleton.Desktop.RaylibAudioBackend.TryOpen(line => Console.Out.WriteLine("log: " + line), timeout);
+            Console.Out.WriteLine(device is null ? "silent" : "sound");
+            Console.Out.Flush();
+            // An abandoned device start may still be running: leave without waiting for it.
+            Environment.Exit(0);
+        }
         string? path = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(path))
         {
