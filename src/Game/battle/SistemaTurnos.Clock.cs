@@ -5,6 +5,7 @@ namespace Brambleton.Game.Battle;
 /// <summary>The turn clock: counts while the pig in turn has not fired, and ends the turn at <see cref="cronoTime"/>.</summary>
 public partial class SistemaTurnos
 {
+    /// <summary>The turn clock, every frame: counts the seconds of a turn until the pig fires, sounds the warning 5 s before the end, and ends the turn at <c>cronoTime</c>.</summary>
     public void Cronometro()
     {
         if (Tutorial)

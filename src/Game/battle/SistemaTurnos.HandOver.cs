@@ -1,5 +1,6 @@
 using System.Collections;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Battle;
@@ -7,6 +8,7 @@ namespace Brambleton.Game.Battle;
 /// <summary>The hand-over after a shot or a time-out: the pause, then the turn passes to the other side.</summary>
 public partial class SistemaTurnos
 {
+    /// <summary>Ends the turn, once (guarded by <c>oneTime</c>): hides the turn's controls, ends the walk and jump looks, and starts the 2.6 s <c>wait</c>.</summary>
     public void FuncionCorrutina()
     {
         if (!oneTime) return;
@@ -25,6 +27,7 @@ public partial class SistemaTurnos
         oneTime = false;
     }
 
+    /// <summary>Timed sequence of the hand-over: 2.6 s, then <c>BotonTurno</c>, the camera re-armed and every character's idle restarted.</summary>
     public IEnumerator wait()
     {
         yield return new WaitForSeconds(2.6f);
@@ -48,6 +51,7 @@ public partial class SistemaTurnos
         }
     }
 
+    /// <summary>Clears the shot's leftovers (controls, sight, a shot still tagged "Bala") and passes the turn to the other side; in the tutorial side one again.</summary>
     public void BotonTurno()
     {
         corrutinaOn = false;
@@ -59,7 +63,7 @@ public partial class SistemaTurnos
         botonRayo2.Show(false);
         Scope.Show(false);
         if (scriptCam != null) scriptCam.pararSeguir = false;
-        bala = FindWithTag("Bala");
+        bala = FindWithTag(Tags.Bala);
         if (bala != null) Destroy(bala);
         if (Tutorial)
         {
@@ -73,6 +77,7 @@ public partial class SistemaTurnos
         SetTurn();
     }
 
+    /// <summary>A delayed call by this name, 1.5 s into a sleeping pig's turn: points the camera at it, wakes it and ends its turn.</summary>
     public void DespertamosCerdo()
     {
         if (turnPl)
@@ -102,12 +107,41 @@ public partial class SistemaTurnos
         FuncionCorrutina();
     }
 
+    /// <summary>Timed sequence: 1.5 s into a camouflaged enemy's turn, takes its camouflage off.</summary>
     public IEnumerator quitarCamuflEnemigo(Enemigo enemigo)
     {
         yield return new WaitForSeconds(1.5f);
         if (enemigo != null) enemigo.QuitarCamuflaje();
     }
 
+    /// <summary>
+    /// The last net under every turn: a shot out for <see cref="esperaFinDisparo"/> seconds with no
+    /// report of its end (lost somewhere nothing notices) hands the turn over, once.
+    /// </summary>
+    private void VigilarFinDisparo()
+    {
+        if (!oneTime || corrutinaOn || endMatch || !DisparoFuera())
+        {
+            tiempoDisparo = 0;
+            return;
+        }
+        tiempoDisparo += Time.deltaTime;
+        if (tiempoDisparo < esperaFinDisparo) return;
+        tiempoDisparo = 0;
+        Debug.Log($"turn: no end of shot after {esperaFinDisparo:0.#} s, turn handed over");
+        FuncionCorrutina();
+    }
+
+    /// <summary>The pig in turn has fired (or, a boar, thrown) and the turn waits for its shot to end.</summary>
+    private bool DisparoFuera()
+    {
+        if (turnPl || Multijugador) return !noDisparo;
+        if (turnoEnemy < 0 || turnoEnemy >= enemigos.Count) return false;
+        var en = Enemy(enemigos[turnoEnemy]);
+        return en != null && !en.turno && !en.dormido;
+    }
+
+    /// <summary>A delayed call by this name, 1 s into a human turn: shows the walk and jump buttons.</summary>
     public void EncenderMov()
     {
         btDE.Show(true);

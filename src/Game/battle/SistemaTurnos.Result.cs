@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Battle;
@@ -6,6 +7,7 @@ namespace Brambleton.Game.Battle;
 /// <summary>The outcome: counting the living, the result panel, the jingle, the award; also sudden death and the angel of a fallen pig.</summary>
 public partial class SistemaTurnos
 {
+    /// <summary>Removes every dead pig (its <c>vivo</c> clear) from both lists, then checks the outcome; called by <c>SetTurn</c> and by a dying pig.</summary>
     public void Summary()
     {
         for (int i = enemigos.Count - 1; i >= 0; i--)
@@ -21,6 +23,7 @@ public partial class SistemaTurnos
         ComprobarVida();
     }
 
+    /// <summary>Decides the battle when a side is empty: defeat, victory or a draw; the winners dance, and the panel, jingle and award come once.</summary>
     public void ComprobarVida()
     {
         if (players.Count == 0 && Tutorial && oneTimeWin)
@@ -113,7 +116,7 @@ public partial class SistemaTurnos
 
     private void ShowInterstitial()
     {
-        var finish = FindWithTag("Finish");
+        var finish = FindWithTag(Tags.Finish);
         if (finish != null) finish.SendMessage("ShowInterstitial");
     }
 
@@ -159,6 +162,7 @@ public partial class SistemaTurnos
         oneTimeWin = false;
     }
 
+    /// <summary>A delayed call by this name, after a jingle: loops the drums on the music source.</summary>
     public void Tambors()
     {
         var music = controlmusica != null ? controlmusica.GetComponent<AudioSource>() : null;
@@ -169,6 +173,7 @@ public partial class SistemaTurnos
         music.Play();
     }
 
+    /// <summary>The tutorial's victory, called by the tutorial controller: side one dances, the panel shows "victoria", confetti and the victory jingle.</summary>
     public void PasarTutorial()
     {
         if (scriptCam != null)
@@ -186,6 +191,7 @@ public partial class SistemaTurnos
         Jingle(victoria);
     }
 
+    /// <summary>A delayed call by this name: throws one confetti piece over every pig of side one, and again every 1.5 s until the scene is left.</summary>
     public void LanzarConfetis()
     {
         if (confetis != null)
@@ -194,6 +200,7 @@ public partial class SistemaTurnos
         Invoke(nameof(LanzarConfetis), 1.5f);
     }
 
+    /// <summary>A delayed call by this name, 2 s into a sudden-death battle: every pig to 5 health points, side one to rank 1 artillery (one <c>SetTurn</c> per pig), the enemies to <c>ammo</c>.</summary>
     public void ChangeHealth()
     {
         foreach (var p in players.ToArray())
@@ -216,8 +223,10 @@ public partial class SistemaTurnos
         }
     }
 
+    /// <summary>Called by a dying pig after it has set <c>positionDye</c>: the angel appears there 1.5 s later.</summary>
     public void LlamarAngel() => Invoke(nameof(InstanciaAngel), 1.5f);
 
+    /// <summary>A delayed call by this name: spawns the <c>Angel</c> template at <c>positionDye</c>, unrotated.</summary>
     public void InstanciaAngel()
     {
         if (Angel == null || positionDye is null) return;

@@ -5,9 +5,12 @@ namespace Brambleton.Game.Battle;
 /// <summary>Giving the turn: to the side whose turn it is, to one pig of that side.</summary>
 public partial class SistemaTurnos
 {
+    /// <summary>Gives the next turn to the side in <c>turnPl</c>, to the next pig of its list, after removing the dead; does nothing once the battle is decided.</summary>
     public void SetTurn()
     {
         if (endMatch) return;
+        numeroTurno++;
+        tiempoDisparo = 0;
         if (!Tutorial && cronoRender != null) cronoRender.enabled = true;
         if (scopeScript != null)
         {

@@ -1,4 +1,5 @@
 using Brambleton.Game.Content.Battle;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content;
@@ -16,6 +17,7 @@ public static class GameCatalog
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
         ("TitleCard", 0, TitleCardScene.Build),
+        (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
     ];

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
@@ -25,29 +26,53 @@ public class Botones : Component
 
     /// <summary>The tutorial's binoculars step, for the tutorial controller to read (0 until reached).</summary>
     public int estadoTutorial;
+    /// <summary>Turns on the press-to-zoom look of the binoculars; set before the first frame on a touch screen, or by the scene.</summary>
     public bool ActivadoTouch;
+    /// <summary>The weapon menu panel, found by the tag "MenuArmas" when created.</summary>
     public Entity? menuArmas;
+    /// <summary>The turn system, found by the tag "turnos" when created.</summary>
     public SistemaTurnos? scriptTurnos;
+    /// <summary>Walk-left button (tag "botnMovIZ"); hidden while the binoculars are open.</summary>
     public Entity? botonMovIz;
+    /// <summary>Walk-right button (tag "botnMovDE"); hidden while the binoculars are open.</summary>
     public Entity? botonMozDe;
+    /// <summary>Jump button (tag "botnJump"); hidden while the binoculars are open.</summary>
     public Entity? botonMozJump;
+    /// <summary>The pause menu panel (tag "MenuPausa").</summary>
     public Entity? menuPausa;
+    /// <summary>The button that opens the weapon menu (tag "seleccion").</summary>
     public Entity? botonArmas;
+    /// <summary>The binoculars button (tag "Anteojos"); hidden while the weapon menu is open.</summary>
     public Entity? AnteojosBoton;
+    /// <summary>Pan-left button of the binoculars view (tag "camaraIZ"); shown only while they are open.</summary>
     public Entity? izcam;
+    /// <summary>Pan-right button of the binoculars view (tag "camaraDE"); shown only while they are open.</summary>
     public Entity? decam;
+    /// <summary>The battle camera entity: its orthographic camera and <c>CamaraSeguimiento</c>. Scene-set.</summary>
     public Entity? Camara1;
+    /// <summary>The pause (settings) button (tag "ajustes"); hidden while the binoculars are open.</summary>
     public Entity? BotonAjustes;
+    /// <summary>The binoculars' viewfinder overlay, shown while they are open. Scene-set.</summary>
     public Entity? ImagenVisor;
+    /// <summary>Binoculars state: 1 closed, 0 open.</summary>
     public int num = 1;
+    /// <summary>The turn clock (tag "crono"); its animation stops while the binoculars are open.</summary>
     public Entity? cronoObj;
+    /// <summary>The pan-left button is held.</summary>
     public bool pointerDown;
+    /// <summary>The pan-right button is held.</summary>
     public bool pointerDown1;
+    /// <summary>Pan speed of the binoculars view, in world units per second.</summary>
     public float velocity = 5f;
+    /// <summary>World point of the last press, for the press-to-zoom.</summary>
     public Vector3 firstPressPos;
+    /// <summary>Camera position before the press-to-zoom moved it; put back on release.</summary>
     public Vector3 posInitial;
+    /// <summary>A press-to-zoom is under way (the press landed between heights −3 and 10).</summary>
     public bool pulsadoEnrango;
+    /// <summary>1 once the tutorial's binoculars step has been reported, else 0.</summary>
     public int UnaVez;
+    /// <summary>A sudden-death battle: leaving goes to "FirstMenu" instead of "MenuCampaña". Scene-set.</summary>
     public bool sudden;
 
     /// <summary>The wheel has zoomed the binoculars in; the camera's y from before it did.</summary>
@@ -57,22 +82,24 @@ public class Botones : Component
     private CamaraSeguimiento? Seguimiento => Camara1 != null ? Camara1.GetComponent<CamaraSeguimiento>() : null;
     private Camera? Cam => Camara1 != null ? Camara1.GetComponent<Camera>() : null;
 
+    /// <summary>When created: finds the menus, buttons, clock and turn system by their tags.</summary>
     public override void Awake()
     {
-        menuArmas = FindWithTag("MenuArmas");
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        botonMovIz = FindWithTag("botnMovIZ");
-        botonMozDe = FindWithTag("botnMovDE");
-        botonMozJump = FindWithTag("botnJump");
-        menuPausa = FindWithTag("MenuPausa");
-        botonArmas = FindWithTag("seleccion");
-        AnteojosBoton = FindWithTag("Anteojos");
-        izcam = FindWithTag("camaraIZ");
-        decam = FindWithTag("camaraDE");
-        BotonAjustes = FindWithTag("ajustes");
-        cronoObj = FindWithTag("crono");
+        menuArmas = FindWithTag(Tags.MenuArmas);
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        botonMovIz = FindWithTag(Tags.BotnMovIZ);
+        botonMozDe = FindWithTag(Tags.BotnMovDE);
+        botonMozJump = FindWithTag(Tags.BotnJump);
+        menuPausa = FindWithTag(Tags.MenuPausa);
+        botonArmas = FindWithTag(Tags.Seleccion);
+        AnteojosBoton = FindWithTag(Tags.Anteojos);
+        izcam = FindWithTag(Tags.CamaraIZ);
+        decam = FindWithTag(Tags.CamaraDE);
+        BotonAjustes = FindWithTag(Tags.Ajustes);
+        cronoObj = FindWithTag(Tags.Crono);
     }
 
+    /// <summary>Before the first frame: hides the menus and the pan buttons, and turns the press-to-zoom on for a touch screen.</summary>
     public override void Start()
     {
         menuArmas.Show(false);
@@ -83,6 +110,7 @@ public class Botones : Component
         if (Input.touchSupported) ActivadoTouch = true;
     }
 
+    /// <summary>Every frame: the Android back key, the binoculars pan, the wheel zoom while they are open, and the press-to-zoom.</summary>
     public override void Update()
     {
         if (Application.platform == PlatformId.Android && Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
@@ -215,6 +243,7 @@ public class Botones : Component
         return st.Multijugador && st.enemigos.Count > 0 ? st.enemigos : null;
     }
 
+    /// <summary>Bound to the weapon-menu button: opens the menu and puts away the weapon in the hand of the pig in turn.</summary>
     public void OpenArmas()
     {
         menuArmas.Show(true);
@@ -238,6 +267,7 @@ public class Botones : Component
         }
     }
 
+    /// <summary>Hides the weapon menu and shows the binoculars button; bound to the menu's close button and called by every choice.</summary>
     public void CloseArmas()
     {
         menuArmas.Show(false);
@@ -302,6 +332,7 @@ public class Botones : Component
         }
     }
 
+    /// <summary>Started by a launcher choice: a second of game time later, puts the launcher in hand of pig <paramref name="i"/> of the list in turn.</summary>
     public IEnumerator CogerLanzamisil(int i)
     {
         yield return new WaitForSeconds(1f);
@@ -316,22 +347,36 @@ public class Botones : Component
     }
 
     // The menu's buttons call these by name; what each kind does is its row in the weapon table.
+    /// <summary>Bound to the menu's stone button: puts the stone in the hand of the pig in turn.</summary>
     public void SetPiedra() => Elegir(WeaponKinds.Piedra);
+    /// <summary>Bound to the menu's grenade button: puts a grenade in the hand of the pig in turn.</summary>
     public void SetGranada() => Elegir(WeaponKinds.Granada);
+    /// <summary>Bound to the menu's napalm button: puts napalm in the hand of the pig in turn.</summary>
     public void SetNapal() => Elegir(WeaponKinds.Napal);
+    /// <summary>Bound to the menu's strong grenade button: puts one in the hand of the pig in turn.</summary>
     public void SetGranadaFuerte() => Elegir(WeaponKinds.GranadaFuerte);
+    /// <summary>Bound to the menu's healing grenade button: puts one in the hand of the pig in turn.</summary>
     public void SetCuracion() => Elegir(WeaponKinds.Sanacion);
+    /// <summary>Bound to the menu's sedative button: puts a dart in the hand of the pig in turn.</summary>
     public void SetSedante() => Elegir(WeaponKinds.Sedante);
+    /// <summary>Bound to the menu's poison button: puts the poison in the hand of the pig in turn.</summary>
     public void SetVeneno() => Elegir(WeaponKinds.Veneno);
+    /// <summary>Bound to the menu's lightning button: gives the pig in turn the remote control that calls the strike.</summary>
     public void SetRayo() => Elegir(WeaponKinds.Rayo);
+    /// <summary>Bound to the menu's paint button: gives side one's pig in turn the remote control that calls a reinforcement.</summary>
     public void SetPintura() => Elegir(WeaponKinds.Pintura);
+    /// <summary>Bound to the menu's precision bomb button: puts one in the hand of side one's pig in turn.</summary>
     public void SetPrecision() => Elegir(WeaponKinds.Precision);
+    /// <summary>Bound to the menu's missile button: the pig in turn shoulders the launcher a second later.</summary>
     public void SetMisil() => Elegir(WeaponKinds.Misil);
+    /// <summary>Bound to the menu's radio-guided missile button: the pig in turn shoulders the launcher a second later.</summary>
     public void SetRadioMisil() => Elegir(WeaponKinds.RadioMisil);
+    /// <summary>Bound to the menu's multiple button: the pig in turn shoulders the six-rocket launcher a second later.</summary>
     public void SetMultiple() => Elegir(WeaponKinds.Multiple);
 
     // ------------------------------------------------------------------ binoculars
 
+    /// <summary>Bound to the binoculars button: opens or closes the free look, which stops the turn clock while open.</summary>
     public void AbrirAnteojos()
     {
         var st = scriptTurnos;
@@ -382,15 +427,19 @@ public class Botones : Component
         num = 1;
     }
 
+    /// <summary>Pointer down on the pan-left button: starts panning left.</summary>
     public void MoverCamIZ() => pointerDown = true;
+    /// <summary>Pointer down on the pan-right button: starts panning right.</summary>
     public void MoverCamDE() => pointerDown1 = true;
 
+    /// <summary>Pointer up on either pan button: stops panning.</summary>
     public void DejardeMover()
     {
         pointerDown = false;
         pointerDown1 = false;
     }
 
+    /// <summary>Called at the end of a shot and when the pig starts aiming: hides the turn's battle buttons and marks the binoculars closed, undoing any zoom.</summary>
     public void DesactivacionporTurno()
     {
         izcam.Show(false);
@@ -416,6 +465,7 @@ public class Botones : Component
 
     // ------------------------------------------------------------------ pause and leaving
 
+    /// <summary>Bound to the pause button: shows the pause menu and stops game time.</summary>
     public void AbrirPausa()
     {
         var st = scriptTurnos;
@@ -430,6 +480,7 @@ public class Botones : Component
         Time.timeScale = 0f;
     }
 
+    /// <summary>Bound to the pause menu's resume button: hides it, brings back the turn's buttons and restarts game time.</summary>
     public void CerrarPausa()
     {
         var st = scriptTurnos;
@@ -448,9 +499,12 @@ public class Botones : Component
         if (st != null && st.timeCount >= st.cronoTime - 5f && st.source != null) st.source.Play();
     }
 
+    /// <summary>Bound to the leave buttons: loads "FirstMenu" after a sudden-death battle, else "MenuCampaña".</summary>
     public void RecargarPartida() => SceneManager.LoadScene(sudden ? "FirstMenu" : "MenuCampaña");
 
-    public void RecargarMultiplayer() => SceneManager.LoadScene("FirstMenu");
+    /// <summary>Leaves a two-team match: loads "FirstMenu".</summary>
+    public void RecargarMultiplayer() => SceneManager.LoadScene(SceneNames.FirstMenu);
 
-    public void AbrirMultijugador() => SceneManager.LoadScene("EscenaMultijugador");
+    /// <summary>Opens the two-team match setup: loads "EscenaMultijugador".</summary>
+    public void AbrirMultijugador() => SceneManager.LoadScene(SceneNames.EscenaMultijugador);
 }

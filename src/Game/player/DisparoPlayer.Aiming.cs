@@ -12,6 +12,7 @@ public partial class DisparoPlayer
     private bool ArmKind => WeaponKinds.Alguna(this, k => k.esLanzador);
     private bool SightKind => WeaponKinds.Alguna(this, k => k.esMira);
 
+    /// <summary>The aim-and-fire gesture, each frame while the pig is in turn, armed, alive and has not fired: press on the weapon, drag, release.</summary>
     public void Disparo()
     {
         var st = scriptTurnos;
@@ -287,6 +288,7 @@ public partial class DisparoPlayer
         SetBool("Arma Bazoka", false);
     }
 
+    /// <summary>A delayed call by this name, 1.2 s after a launcher shot (and from the weapon menu): the aim-up layer off, the launcher shown only while selected.</summary>
     public void AdmBazoka()
     {
         Anim?.SetLayerWeight(3, 0f);
@@ -321,13 +323,21 @@ public partial class DisparoPlayer
         Push(pruebaobs, currentSwipe * dist * fuerza);
     }
 
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the stone from <c>posInstancia</c>.</summary>
     public void TiroBellota() => Tiro(piedra);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the grenade from <c>posInstancia</c>.</summary>
     public void TiroGranada() => Tiro(granada);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the healing grenade from <c>posInstancia</c>.</summary>
     public void TiroGranadaCurativa() => Tiro(sanacion);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the napalm from <c>posInstancia</c>.</summary>
     public void TiroNapal() => Tiro(napal);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the strong grenade from <c>posInstancia</c>.</summary>
     public void TiroGranadaFuerte() => Tiro(granadaFuerte);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the poison from <c>posInstancia</c>.</summary>
     public void TiroVeneno() => Tiro(veneno);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the sedative from <c>posInstancia</c>.</summary>
     public void TiroSedante() => Tiro(sedante);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the precision bomb from <c>posInstancia</c>.</summary>
     public void TiroPrecision() => Tiro(precision);
 
     /// <summary>The sight has dropped its strike or reinforcement: close it, pay, end the turn at once.</summary>

@@ -5,6 +5,7 @@ public enum SaveLoadResult
 {
     /// <summary>No file: the normal first run.</summary>
     Missing,
+    /// <summary>The file was read and decoded.</summary>
     Loaded,
     /// <summary>The file's bytes are not a save; it has been moved aside.</summary>
     Unreadable,

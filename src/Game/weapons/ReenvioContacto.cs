@@ -8,6 +8,7 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class ReenvioContacto : Component
 {
+    /// <summary>A contact of the body ended: tells every spinning picture below it.</summary>
     public override void OnCollisionExit2D(Collision2D collision)
     {
         foreach (var r in GetComponentsInChildren<RotacionProyectiles>(true))

@@ -23,6 +23,8 @@ public enum EstiloDisparo
 }
 
 /// <summary>A field of <typeparamref name="TObjeto"/> to read and write, for the weapon table.</summary>
+/// <param name="leer">Reads the field's value from an object.</param>
+/// <param name="poner">Writes a value into the field of an object.</param>
 public readonly record struct Campo<TObjeto, TValor>(Func<TObjeto, TValor> leer, Action<TObjeto, TValor> poner);
 
 /// <summary>
@@ -33,9 +35,11 @@ public sealed record WeaponKind
 {
     /// <summary>The name of its selection flag on the pig; also what the selection log line says.</summary>
     public required string nombre { get; init; }
+    /// <summary>How it leaves the pig once the aim is released.</summary>
     public required EstiloDisparo estilo { get; init; }
     /// <summary>The <see cref="Envios.municion"/> that gives it; none for the stone.</summary>
     public int? caja { get; init; }
+    /// <summary>Its selection flag on the pig: set by the menu choice, cleared after the shot.</summary>
     public required Campo<DisparoPlayer, bool> bandera { get; init; }
     /// <summary>Ammunition on the pig; none for the unlimited stone.</summary>
     public Campo<DisparoPlayer, int>? contador { get; init; }
@@ -53,7 +57,9 @@ public sealed record WeaponKind
     public Action<ScriptCerdo>? sujeta { get; init; }
     /// <summary>The choice only ever serves side one's pig in turn.</summary>
     public bool soloJugadores { get; init; }
+    /// <summary>Its button on the ammunition panel; none for the stone.</summary>
     public Campo<AmmoAdmin, Entity?>? botonPanel { get; init; }
+    /// <summary>Its number label on the ammunition panel; none for the stone.</summary>
     public Campo<AmmoAdmin, Text?>? cifra { get; init; }
     /// <summary>The pickup effect the crate spawns.</summary>
     public Campo<Envios, Template?>? efecto { get; init; }
@@ -62,11 +68,16 @@ public sealed record WeaponKind
     /// <summary>Art stem: the menu tile "ui.weapon.{arte}" and the crate pickup "pickup.{arte}".</summary>
     public required string arte { get; init; }
 
+    /// <summary>Thrown from the hand, with or without the detonate button.</summary>
     public bool esLanzamiento => estilo is EstiloDisparo.Lanzar or EstiloDisparo.LanzarDetonada;
+    /// <summary>Fired from the launcher on the shoulder.</summary>
     public bool esLanzador => estilo is EstiloDisparo.Lanzador or EstiloDisparo.LanzadorGuiado or EstiloDisparo.LanzadorSeis;
+    /// <summary>Placed with the sight instead of thrown.</summary>
     public bool esMira => estilo == EstiloDisparo.Mira;
 
+    /// <summary>Art key of its tile in the weapon menu.</summary>
     public string arteBoton => $"ui.weapon.{arte}";
+    /// <summary>Art key of its crate pickup effect; none for the stone.</summary>
     public string? arteRecogida => caja is null ? null : $"pickup.{arte}";
     /// <summary>Key of the shot's picture in the art table.</summary>
     public string claveArte => $"DisparoPlayer.{campoPlantilla}";
@@ -96,6 +107,7 @@ public sealed record WeaponKind
     /// <summary>The menu button's action on <paramref name="b"/>.</summary>
     public Action accionDe(Botones b) => (Action)Delegate.CreateDelegate(typeof(Action), b, accion);
 
+    /// <summary>Its <c>nombre</c>, for log lines.</summary>
     public override string ToString() => nombre;
 }
 
@@ -105,6 +117,7 @@ public sealed record WeaponKind
 /// </summary>
 public static class WeaponKinds
 {
+    /// <summary>The stone: thrown, unlimited, in no crate.</summary>
     public static readonly WeaponKind Piedra = new()
     {
         nombre = nameof(DisparoPlayer.Piedra),
@@ -119,6 +132,7 @@ public static class WeaponKinds
         arte = "stone",
     };
 
+    /// <summary>The grenade: thrown, then blown up with the detonate button; crate index 0.</summary>
     public static readonly WeaponKind Granada = new()
     {
         nombre = nameof(DisparoPlayer.Granada),
@@ -139,6 +153,7 @@ public static class WeaponKinds
         arte = "grenade",
     };
 
+    /// <summary>The precision bomb: thrown, its gas spoils enemies' aim; crate index 1; side one only.</summary>
     public static readonly WeaponKind Precision = new()
     {
         nombre = nameof(DisparoPlayer.Precision),
@@ -160,6 +175,7 @@ public static class WeaponKinds
         arte = "precision",
     };
 
+    /// <summary>The lightning strike: called down with the sight; crate index 2.</summary>
     public static readonly WeaponKind Rayo = new()
     {
         nombre = nameof(DisparoPlayer.Rayo),
@@ -179,6 +195,7 @@ public static class WeaponKinds
         arte = "lightning",
     };
 
+    /// <summary>The poison gas: thrown, it poisons every pig that walks in; crate index 3.</summary>
     public static readonly WeaponKind Veneno = new()
     {
         nombre = nameof(DisparoPlayer.Veneno),
@@ -199,6 +216,7 @@ public static class WeaponKinds
         arte = "poison",
     };
 
+    /// <summary>The strong grenade: thrown, then detonated into a big blast; crate index 4.</summary>
     public static readonly WeaponKind GranadaFuerte = new()
     {
         nombre = nameof(DisparoPlayer.GranadaFuerte),
@@ -219,6 +237,7 @@ public static class WeaponKinds
         arte = "strong",
     };
 
+    /// <summary>The sedative dart: thrown, it puts the pig it hits to sleep; crate index 5.</summary>
     public static readonly WeaponKind Sedante = new()
     {
         nombre = nameof(DisparoPlayer.Sedante),
@@ -239,6 +258,7 @@ public static class WeaponKinds
         arte = "sedative",
     };
 
+    /// <summary>The missile: one from the launcher at a fixed impulse; crate index 6.</summary>
     public static readonly WeaponKind Misil = new()
     {
         nombre = nameof(DisparoPlayer.Misil),
@@ -257,6 +277,7 @@ public static class WeaponKinds
         arte = "missile",
     };
 
+    /// <summary>The radio-guided missile: launched, then steered with two buttons; crate index 7.</summary>
     public static readonly WeaponKind RadioMisil = new()
     {
         nombre = nameof(DisparoPlayer.RadioMisil),
@@ -275,6 +296,7 @@ public static class WeaponKinds
         arte = "radiomissile",
     };
 
+    /// <summary>Napalm: thrown, then detonated into burning drops; crate index 8.</summary>
     public static readonly WeaponKind Napal = new()
     {
         nombre = nameof(DisparoPlayer.Napal),
@@ -295,6 +317,7 @@ public static class WeaponKinds
         arte = "napalm",
     };
 
+    /// <summary>The healing grenade: thrown, then detonated into healing pieces; crate index 9.</summary>
     public static readonly WeaponKind Sanacion = new()
     {
         nombre = nameof(DisparoPlayer.Sanacion),
@@ -315,6 +338,7 @@ public static class WeaponKinds
         arte = "healing",
     };
 
+    /// <summary>Paint: calls a reinforcement pig in through the sight; crate index 10; side one only.</summary>
     public static readonly WeaponKind Pintura = new()
     {
         nombre = nameof(DisparoPlayer.Pintura),
@@ -335,6 +359,7 @@ public static class WeaponKinds
         arte = "paint",
     };
 
+    /// <summary>Six rockets from the launcher at once; crate index 11.</summary>
     public static readonly WeaponKind Multiple = new()
     {
         nombre = nameof(DisparoPlayer.Multiple),

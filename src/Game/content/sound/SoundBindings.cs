@@ -1,6 +1,8 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Menus;
 using Brambleton.Game.Player;
+using Brambleton.Game.Progress;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -88,10 +90,10 @@ public static class SoundBindings
         new(nameof(Button), nameof(Button.onClick), SoundBindingKind.SourceClip, SoundNames.ButtonClick),
 
         // Menus, map and ambience.
-        new("MisionControl", "aceleracion", SoundBindingKind.Clip, SoundNames.Rev),
+        new(nameof(MisionControl), nameof(MisionControl.aceleracion), SoundBindingKind.Clip, SoundNames.Rev),
         new("Orvantis", "sound1", SoundBindingKind.Clip, SoundNames.Pop),
         new("Orvantis", "sound2", SoundBindingKind.Clip, SoundNames.Grunt1),
-        new("MenuScript", "audio", SoundBindingKind.SourceClip, SoundNames.Whoosh),
+        new(nameof(MenuScript), nameof(MenuScript.audio), SoundBindingKind.SourceClip, SoundNames.Whoosh),
         new("MusicaOnOff", "audio", SoundBindingKind.SourceClip, SoundNames.MusicMenu, Loop: true),
         new("SonidoDeFondo", "clip", SoundBindingKind.Clip, SoundNames.AmbientBirds),
         new("marchmusic", "crash", SoundBindingKind.SourceClip, SoundNames.Crash1),
