@@ -2,7 +2,7 @@ using Brambleton.Game.Progress;
 
 /// <summary>
 /// Turns a child process into a helper of a test: a save writer that the crash test kills at a
-/// random moment, a copy of the game that holds a data folder, or a sound device start. The
+/// random moment, or a copy of the game that holds a data folder. The
 /// runtime calls this before Main when DOTNET_STARTUP_HOOKS names this assembly; the tests start
 /// the test assembly itself that way. Without one of the variables set it does nothing.
 /// </summary>
@@ -11,8 +11,6 @@ internal static class StartupHook
     public const string Variable = "BRAMBLETON_CRASH_WRITER";
     /// <summary>Claim this data folder, say "holding", and keep it until standard input closes.</summary>
     public const string HoldVariable = "BRAMBLETON_HOLD_FOLDER";
-    /// <summary>Start the sound device with this many seconds of patience, print how it went, and exit.</summary>
-    public const string SoundVariable = "BRAMBLETON_SOUND_START";
 
     public static void Initialize()
     {
@@ -22,15 +20,6 @@ internal static class StartupHook
             Console.Out.WriteLine(claimed.owned ? "holding" : "refused");
             Console.Out.Flush();
             Console.In.ReadToEnd();
-            Environment.Exit(0);
-        }
-        if (Environment.GetEnvironmentVariable(SoundVariable) is { Length: > 0 } seconds)
-        {
-            var timeout = TimeSpan.FromSeconds(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
-            var device = Brambleton.Desktop.RaylibAudioBackend.TryOpen(line => Console.Out.WriteLine("log: " + line), timeout);
-            Console.Out.WriteLine(device is null ? "silent" : "sound");
-            Console.Out.Flush();
-            // An abandoned device start may still be running: leave without waiting for it.
             Environment.Exit(0);
         }
         string? path = Environment.GetEnvironmentVariable(Variable);
