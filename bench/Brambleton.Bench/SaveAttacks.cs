@@ -234,7 +234,7 @@ internal static class SaveAttacks
     private static void TwoCopies(int rounds)
     {
         const int Writes = 500;
-        int emptyReads = 0, tornReads = 0, reads = 0, failedOwner = 0, bothSaved = 0, refusedSaves = 0;
+        int emptyReads = 0, tornReads = 0, busyReads = 0, reads = 0, failedOwner = 0, bothSaved = 0, refusedSaves = 0;
         for (int round = 0; round < rounds; round++)
         {
             string dir = Folder($"copies{round}");
@@ -262,6 +262,11 @@ internal static class SaveAttacks
                 {
                     emptyReads++;
                 }
+                catch (IOException)
+                {
+                    // Locked for a moment by a writer: a reader waits and tries again.
+                    busyReads++;
+                }
             }
             var ra = a.StandardOutput.ReadLine()!.Split(' ').Select(int.Parse).ToArray();
             var rb = b.StandardOutput.ReadLine()!.Split(' ').Select(int.Parse).ToArray();
@@ -270,8 +275,8 @@ internal static class SaveAttacks
             refusedSaves += rb[1];
             if (ra[0] > 0 && rb[0] > 0) bothSaved++;
         }
-        Report("two copies on one folder", $"{rounds} rounds of {Writes} saves each by two copies; {reads} frozen moments, {emptyReads} empty, {tornReads} torn; "
-            + $"owner's saves failed {failedOwner}; second copy's saves refused {refusedSaves}; rounds where both believed they saved {bothSaved}",
+        Report("two copies on one folder", $"{rounds} rounds of {Writes} saves each by two copies; {reads} frozen moments, {emptyReads} empty or missing, {tornReads} torn, {busyReads} locked; "
+            + $"owner's saves failed {failedOwner}; second copy's saves not written {refusedSaves}; rounds where both believed they saved {bothSaved}",
             0, 0, emptyReads + tornReads, bothSaved, extra: failedOwner);
     }
 
@@ -487,7 +492,7 @@ internal static class SaveAttacks
             (["--screenshot", dir + "/made/by/the/game/shot.png", "--frames", "1"], true),
         })
         {
-            var run = RunGame(args, dir, TimeSpan.FromSeconds(20));
+            var run = args[0] == "--screenshot" ? RunGameInWindow(args, TimeSpan.FromSeconds(20)) : RunGame(args, dir, TimeSpan.FromSeconds(20));
             bool failedAsWanted = run.code == 2 && !Directory.Exists(dir + "/made");
             if (run.hung) run.code = -1;
             if (failedAsWanted != wantFail) wrong++;
