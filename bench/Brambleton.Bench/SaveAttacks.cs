@@ -68,6 +68,8 @@ internal static class SaveAttacks
         switch (args[0])
         {
             case "saves-writer":
+                // As the game does at start: which also clears what the previous kill left.
+                ClaimFolder(Path.GetDirectoryName(args[1])!);
                 Console.WriteLine("writing");
                 for (long i = 0; ; i++) SaveFiles.WriteAtomic(args[1], i % 2 == 0 ? RecordA : RecordB, _ => { });
             case "saves-copy":
@@ -228,7 +230,7 @@ internal static class SaveAttacks
         })).ToArray();
         foreach (var t in workers) t.Start();
         foreach (var t in workers) t.Join();
-        Report("kills during a write", $"{count} kills; temporary files left behind {leftovers} (harmless, removed by the next owner where it can)", crashes, 0, torn, lost);
+        Report("kills during a write", $"{count} kills; temporary files left at the end {leftovers} (the next start removes them)", crashes, 0, torn, lost);
     }
 
     private static void TwoCopies(int rounds)
@@ -619,8 +621,18 @@ internal static class SaveAttacks
     private static RunResult RunGame(string[] args, string cwd, TimeSpan limit, string? unblock = null, Dictionary<string, string?>? env = null) =>
         RunProcess([Dotnet(), game, .. args], cwd, env, limit, unblock);
 
-    private static RunResult RunGameInWindow(string[] args, TimeSpan limit, Dictionary<string, string?>? env = null) =>
-        RunProcess(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
+    private static RunResult RunGameInWindow(string[] args, TimeSpan limit, Dictionary<string, string?>? env = null)
+    {
+        var run = RunProcess(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
+        // xvfb-run -a can hand out the display of an X server still shutting down from the run
+        // before; GLFW then finds no display. That is the harness, not the attack: once more.
+        if (run.stderr.Contains("Failed to initialize GLFW"))
+        {
+            Thread.Sleep(2000);
+            run = RunProcess(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
+        }
+        return run;
+    }
 
     private static RunResult RunBenchAsNobody(string[] args, TimeSpan limit) =>
         RunAsNobody([Dotnet(), typeof(SaveAttacks).Assembly.Location, .. args], root, new() { ["HOME"] = root }, limit);
