@@ -25,7 +25,8 @@ public sealed class SaveFolderLock : IDisposable
         heldElsewhere = false;
         why = null;
         string path = folder + FileName;
-        var kind = SaveFilesNative.KindOf(path);
+        // Not through a link: taking the lock truncates the file, which must never be someone else's.
+        var kind = SaveFilesNative.KindOf(path, followLinks: false);
         if (kind is not (FileKind.Missing or FileKind.Regular))
         {
             why = $"{path} is {SaveFilesNative.Describe(kind)}";

@@ -228,6 +228,9 @@ public class SaveAttackTests
         // The names a fixed temporary file would have had.
         File.CreateSymbolicLink(path + ".tmp", victim);
         Directory.CreateDirectory(path + ".0000000000000000.tmp");
+        // Taking the folder truncates its lock file: never through a link.
+        File.CreateSymbolicLink(dir.Path + SaveFolderLock.FileName, victim);
+        Assert.Equal(SaveFolderState.Unavailable, SaveFolder.Claim(dir.Path, _ => { }).state);
 
         Assert.True(SaveFiles.WriteAtomic(path, First, _ => { }));
         Assert.True(SaveFiles.WriteAtomic(path, Second, _ => { }));
