@@ -20,8 +20,10 @@ public static class GameCatalog
         (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();
