@@ -623,13 +623,16 @@ internal static class SaveAttacks
 
     private static RunResult RunGameInWindow(string[] args, TimeSpan limit, Dictionary<string, string?>? env = null)
     {
-        var run = RunProcess(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
-        // xvfb-run -a can hand out the display of an X server still shutting down from the run
-        // before; GLFW then finds no display. That is the harness, not the attack: once more.
-        if (run.stderr.Contains("Failed to initialize GLFW"))
+        // A display number of our own: other programs on the machine start X servers too, and two
+        // "xvfb-run -a" picking the same free number at once leave one game without a display.
+        RunResult run = new();
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            Thread.Sleep(2000);
-            run = RunProcess(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
+            string display = Random.Shared.Next(300, 900).ToString();
+            run = RunProcess(["xvfb-run", "-a", "-n", display, "-s", "-screen 0 1280x720x24", Dotnet(), game, .. args], root, env, limit, null);
+            // Lost the display to such a race: the harness, not the attack.
+            if (!run.stderr.Contains("Failed to initialize GLFW")) break;
+            Thread.Sleep(1000);
         }
         return run;
     }
