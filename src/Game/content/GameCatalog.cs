@@ -19,11 +19,16 @@ public static class GameCatalog
         (SceneNames.Splash, SceneNames.SplashIndex, SplashScene.Build),
         (SceneNames.FirstMenu, ByNameOnly, FirstMenuScene.Build),
         (SceneNames.DeveloperScene, ByNameOnly, DeveloperSceneBuilder.Build),
-        (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
+        // Build index 1 is where the upgrade screen's back control returns: the map it was opened from.
+        (MenuCampanaScene.Name, SceneNames.UpgradeReturnIndex, MenuCampanaScene.Build),
+        (TutorialScene.Name, ByNameOnly, TutorialScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
+        (SceneNames.UpgradeMenu, ByNameOnly, UpgradeMenuScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();

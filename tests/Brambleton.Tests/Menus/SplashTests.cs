@@ -59,6 +59,7 @@ public class SplashTests
     {
         // No page set: the policy that ships with the game.
         { """{ "privacyPolicy": "" }""", true },
+        { """{ "privacyPolicy": null }""", true },
         // A page that cannot be opened (not a web link): the game's own copy again.
         { """{ "privacyPolicy": "file:///etc/passwd" }""", true },
         { """{ "privacyPolicy": "https://example.org/privacy" }""", false },

@@ -21,6 +21,9 @@ public static class ArtCatalog
             list.AddRange(ControlArt.Assets());
             list.AddRange(MapArt.Assets());
             list.AddRange(MenuArt.Assets());
+            list.AddRange(SkinMenuArt.Assets());
+            list.AddRange(UpgradeArt.Assets());
+            list.AddRange(HelpArt.Assets());
             return _all = list;
         }
     }
