@@ -118,4 +118,40 @@ public class LanguageTests
         var host = new HeadlessHost(catalog, paths: run.paths).LoadScene("Cartel").Step();
         Assert.Equal(shown, host.engine.FindObjectOfType<ImageIdioma>()!.image!.sprite!.name);
     }
+
+    /// <summary>Every label of a scene by its place in the tree, with the words it shows after the first frame.</summary>
+    private static Dictionary<string, string> Shown(string scene, int idioma)
+    {
+        var run = new MenuRun();
+        Directory.CreateDirectory(run.paths.DataDir);
+        Record(run, idioma);
+        run.Start(scene, standIns: false);
+        run.host.Step(2);
+        var shown = new Dictionary<string, string>();
+        foreach (var t in run.engine.Entities.Where(e => e.activeInHierarchy).SelectMany(e => e.GetComponents<Text>()))
+        {
+            string path = t.entity.name;
+            for (var p = t.transform.parent; p is not null; p = p.parent) path = p.entity.name + "/" + path;
+            shown.TryAdd(path, t.text);
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void No_label_of_any_screen_reads_the_same_in_both_languages_unless_its_words_are_a_name()
+    {
+        var same = new List<string>();
+        foreach (var scene in MenuRun.Catalog(standIns: false).Entries.Select(en => en.name).Where(n => n != "Gallery"))
+        {
+            var en = Shown(scene, 0);
+            var es = Shown(scene, 1);
+            foreach (var (path, text) in en)
+                if (es.TryGetValue(path, out var other) && other == text && text.Count(char.IsLetter) >= 3 && !Neutral.Contains(text) && !Names.Contains(text))
+                    same.Add($"{scene}: {path} \"{text}\"");
+        }
+        Assert.Empty(same);
+    }
+
+    /// <summary>The pigs' names of the test record and the game's defaults.</summary>
+    private static readonly HashSet<string> Names = ["John", "Donald", "Charles", "Steve"];
 }
