@@ -6,9 +6,7 @@ public class WalkthroughTests
 {
     /// <summary>
     /// The whole chain through the screen, as a player clicks it, with no component error on the
-    /// way (the host throws on the first). Screens other helpers build (upgrades, skins, tutorial,
-    /// two-team fields) are entered from the menu and left by loading the menu again: their own
-    /// back controls are theirs to test.
+    /// way (the host throws on the first). A two-team field is left by loading the menu again.
     /// </summary>
     [Fact]
     public void Splash_menu_map_mission_and_every_menu_screen_in_turn_then_quit()
@@ -27,17 +25,22 @@ public class WalkthroughTests
         run.Seconds(0.2f).Click("Volver");
         Assert.Equal(SceneNames.FirstMenu, run.scene);
 
-        foreach (var (button, scene, wait) in new[]
+        // The upgrade and skin screens go back to the map, and so does the tutorial's way out;
+        // the map's back control leads on to the main menu.
+        foreach (var (button, scene, wait, leave) in new[]
         {
-            ("Mejoras", SceneNames.UpgradeMenu, 1.6f),
-            ("Aspectos", SceneNames.SkinMenu, 1.6f),
-            ("Tutorial", SceneNames.Tutorial, 0f),
+            ("Mejoras", SceneNames.UpgradeMenu, 1.6f, new[] { "Volver" }),
+            ("Aspectos", SceneNames.SkinMenu, 1.6f, new[] { "Volver" }),
+            ("Tutorial", SceneNames.Tutorial, 0f, new[] { "Ajustes", "Salir" }),
         })
         {
             run.Seconds(0.2f).Click(button).Seconds(wait);
             Assert.Equal(scene, run.scene);
             run.Seconds(1f);
-            run.host.LoadScene(SceneNames.FirstMenu);
+            foreach (var b in leave) run.Click(b);
+            Assert.Equal(SceneNames.MenuCampana, run.scene);
+            run.Seconds(0.2f).Click("Volver");
+            Assert.Equal(SceneNames.FirstMenu, run.scene);
         }
 
         run.Seconds(0.2f).Click("DosEquipos");
