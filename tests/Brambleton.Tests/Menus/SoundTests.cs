@@ -30,6 +30,12 @@ public class SoundTests
         Assert.False(saved.musicaactiva);
         Assert.True(saved.vocesactivas);
 
+        foreach (var screen in new[] { SceneNames.MenuCampana, SceneNames.SkinMenu, SceneNames.DeveloperScene })
+        {
+            var quiet = new MenuRun(run.paths).Start(screen, standIns: false);
+            quiet.Seconds(0.2f);
+            Assert.False(quiet.engine.FindByName("Musica") is { activeInHierarchy: true } m && m.GetComponent<AudioSource>()!.isPlaying, screen);
+        }
         var battle = new MenuRun(run.paths).Start("Mision1", standIns: false);
         battle.Seconds(0.5f);
         Assert.False(Music(battle).isPlaying);

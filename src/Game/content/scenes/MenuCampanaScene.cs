@@ -61,6 +61,8 @@ public static class MenuCampanaScene
         var music = e.CreateEntity("Musica");
         music.tag = Tags.Musica;
         music.AddSound(sounds, SoundNames.MusicMenu, volume: 0.5f);
+        // Silent when the player has turned the music off.
+        music.AddComponent<MusicaOnOff>();
 
         var (cam, camMove) = BuildCamera(e);
         BuildPicture(e, art);

@@ -60,6 +60,8 @@ public static class SkinMenuScene
         var music = e.CreateEntity("Musica");
         music.tag = Tags.Musica;
         music.AddSound(BattleAssets.Sounds, SoundNames.MusicMenu, volume: 0.5f);
+        // Silent when the player has turned the music off.
+        music.AddComponent<MusicaOnOff>();
 
         var cam = e.CreateEntity("Main Camera");
         cam.tag = Tags.MainCamera;
