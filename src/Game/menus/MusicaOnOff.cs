@@ -35,6 +35,8 @@ public class MusicaOnOff : Component
         else
         {
             audio.Stop();
+            // Muted as well: a battle later plays its jingles and drums on this same source.
+            audio.mute = true;
         }
     }
 }

@@ -39,6 +39,8 @@ public class SoundTests
         var battle = new MenuRun(run.paths).Start("Mision1", standIns: false);
         battle.Seconds(0.5f);
         Assert.False(Music(battle).isPlaying);
+        // The victory jingle and the drums after it play on this source: they stay silent too.
+        Assert.True(Music(battle).mute);
         // A pig starting an aim still speaks its line.
         var pig = battle.engine.FindGameObjectsWithTag(Tags.Player)[0].GetComponentInChildren<Game.Characters.ScriptCerdo>()!;
         pig.getAudio = true;
@@ -54,6 +56,7 @@ public class SoundTests
         var loud = new MenuRun(run.paths).Start("Mision1", standIns: false);
         loud.Seconds(0.5f);
         Assert.True(Music(loud).isPlaying);
+        Assert.False(Music(loud).mute);
     }
 
     [Fact]
