@@ -63,6 +63,10 @@ public static class MenuCampanaScene
         music.AddSound(sounds, SoundNames.MusicMenu, volume: 0.5f);
         // Silent when the player has turned the music off.
         music.AddComponent<MusicaOnOff>();
+        // Birds over the farm now and then.
+        var birds = e.CreateEntity("SonidoDeFondo");
+        birds.AddSound(sounds, SoundNames.AmbientBirds, volume: 0.7f, playOnAwake: false);
+        birds.AddComponent<SonidoDeFondo>().clip = sounds.Get(SoundNames.AmbientBirds);
 
         var (cam, camMove) = BuildCamera(e);
         BuildPicture(e, art);
