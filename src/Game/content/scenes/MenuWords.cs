@@ -44,6 +44,6 @@ public static class MenuWords
         "Cada imagen se dibuja en código con SkiaSharp; cada melodía y efecto se sintetiza en código al arrancar el juego.");
     public static readonly (string en, string es) Voces = ("Voices", "Voces");
     public static readonly (string en, string es) VocesTexto = (
-        "The pigs speak English and Spanish through espeak-ng (GPL 3), recorded once and shipped as sound files.",
-        "Los cerdos hablan inglés y español con espeak-ng (GPL 3), grabados una vez y incluidos como archivos de sonido.");
+        "The pigs' voices, in English and Spanish, come from espeak-ng (GPL 3): recorded once and shipped as sound files.",
+        "Las voces de los cerdos, en inglés y español, salen de espeak-ng (GPL 3): se grabaron una vez y van incluidas como archivos de sonido.");
 }
