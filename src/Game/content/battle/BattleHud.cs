@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Controls;
+using Brambleton.Game.Hud;
 using Brambleton.Game.Player;
 using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
@@ -185,5 +186,25 @@ public sealed class BattleHud
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.FromHex(0xFFF6E0);
         t.outline = true;
+    }
+
+    /// <summary>The seconds-left badge at the foot of the turn clock (clock-local units are 100 reference pixels).</summary>
+    public static ClockDigits ClockBadge(Entity clock, BattleAssets a, SpriteRenderer face)
+    {
+        var badge = clock.engine.CreateEntity("Segundos", clock.transform);
+        badge.transform.localPosition = new Vector3(0, -0.5f, 0);
+        var plate = badge.AddComponent<SpriteRenderer>();
+        plate.sprite = a.Sprite("ui.clock.badge");
+        plate.sortingOrder = face.sortingOrder + 2;
+        var text = badge.AddComponent<TextRenderer>();
+        text.characterSize = 0.2f;
+        text.color = ClockDigits.Tinta;
+        text.outlineColor = Color.clear;
+        text.sortingOrder = face.sortingOrder + 3;
+        var digits = clock.AddComponent<ClockDigits>();
+        digits.esfera = face;
+        digits.placa = plate;
+        digits.cifras = text;
+        return digits;
     }
 }

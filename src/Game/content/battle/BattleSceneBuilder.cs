@@ -57,6 +57,7 @@ public static class BattleSceneBuilder
         clock.transform.localScale = new Vector3(px, px, 1);
         var clockFace = PigControllers.DressClock(clock, a.art, 900);
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
+        BattleHud.ClockBadge(clock, a, clockFace);
 
         var sight = e.CreateEntity("Mira", null);
         sight.tag = Tags.Cross;
