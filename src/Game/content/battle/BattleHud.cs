@@ -63,6 +63,8 @@ public sealed class BattleHud
         fillImage.fillAmount = 0;
         power.AddComponent<IndicadorPoer>().Marcador = fillImage;
 
+        BuildSideTotals(root);
+
         Button(root, "BotonArmas", Tags.Seleccion, "ui.menu", new Vector2(1, 0), new Vector2(-80, 80), 120, b.OpenArmas);
         Button(root, "Anteojos", Tags.Anteojos, "ui.binoculars", new Vector2(1, 0), new Vector2(-210, 70), 96, b.AbrirAnteojos);
         Button(root, "Ajustes", Tags.Ajustes, "ui.pause", new Vector2(1, 1), new Vector2(-60, -60), 84, b.AbrirPausa);
@@ -147,6 +149,55 @@ public sealed class BattleHud
         Label(leave.transform, "Texto", "OK", Vector2.Zero, 30);
         panel.SetActive(false);
         resultPanel = panel;
+    }
+
+    // Top left, clear of the clock and the pause button.
+    private void BuildSideTotals(Transform root)
+    {
+        var box = e.CreateEntity("TotalesBandos", root);
+        var rt = box.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+        rt.pivot = new Vector2(0, 1);
+        rt.anchoredPosition = new Vector2(22, -18);
+        rt.sizeDelta = new Vector2(300, 70);
+        var totals = box.AddComponent<SideTotals>();
+        (totals.barraUno, totals.textoUno) = SideBar(box.transform, "BandoUno", 0, Color.FromHex(0x3C7BE0u));
+        (totals.barraDos, totals.textoDos) = SideBar(box.transform, "BandoDos", -36, Color.FromHex(0xE0483Cu));
+    }
+
+    private (Image fill, Text text) SideBar(Transform parent, string name, float y, Color colour)
+    {
+        Image Rect(string n, Transform p, Color c)
+        {
+            var ent = e.CreateEntity(n, p);
+            var r = ent.AddComponent<RectTransform>();
+            r.anchorMin = r.anchorMax = new Vector2(0, 1);
+            r.pivot = new Vector2(0, 1);
+            r.anchoredPosition = new Vector2(0, y);
+            r.sizeDelta = new Vector2(300, 28);
+            var img = ent.AddComponent<Image>();
+            img.color = c;
+            img.cornerRadius = 14;
+            img.raycastTarget = false;
+            return img;
+        }
+        Rect(name + "Fondo", parent, new Color(0.08f, 0.1f, 0.16f, 0.55f));
+        var fill = Rect(name, parent, colour);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        var te = e.CreateEntity(name + "Texto", parent);
+        var tr = te.AddComponent<RectTransform>();
+        tr.anchorMin = tr.anchorMax = new Vector2(0, 1);
+        tr.pivot = new Vector2(0, 1);
+        tr.anchoredPosition = new Vector2(12, y);
+        tr.sizeDelta = new Vector2(280, 28);
+        var t = te.AddComponent<Text>();
+        t.fontSize = 19;
+        t.alignment = TextAnchor.MiddleLeft;
+        t.color = Color.white;
+        t.outline = true;
+        t.raycastTarget = false;
+        return (fill, t);
     }
 
     // ------------------------------------------------------------------ pieces
