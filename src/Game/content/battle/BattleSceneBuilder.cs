@@ -96,6 +96,7 @@ public static class BattleSceneBuilder
         turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
+        turnos.AddComponent<Hud.PlateLayout>().turnos = st;
         st.numeroFase = m.numero;
         st.scriptBotones = botones;
         st.confetis = shots.confeti;

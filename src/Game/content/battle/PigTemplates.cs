@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Characters;
-using Brambleton.Game.Hud;
 using Brambleton.Game.Content.Art;
+using Brambleton.Game.Hud;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
