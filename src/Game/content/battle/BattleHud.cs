@@ -97,16 +97,32 @@ public sealed class BattleHud
         var menu = Picture(root, "MenuArmas", "ui.menu.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(860, 450));
         menu.tag = Tags.MenuArmas;
         menu.GetComponent<Image>()!.preserveAspect = false;
-        const int perRow = 5;
+        var layout = menu.AddComponent<WeaponMenuLayout>();
+        layout.panel = menu.GetComponent<RectTransform>();
         for (int i = 0; i < WeaponButtons.Length; i++)
         {
             var (name, art, action) = WeaponButtons[i];
-            int row = i / perRow, col = i % perRow;
-            int inRow = Math.Min(perRow, WeaponButtons.Length - row * perRow);
-            var pos = new Vector2((col - (inRow - 1) / 2f) * 150f, 130f - row * 130f);
             var method = typeof(Botones).GetMethod(action)!;
             var act = (Action)Delegate.CreateDelegate(typeof(Action), b, method);
-            Button(menu.transform, name, null, $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), pos, 110, act);
+            var button = Button(menu.transform, name, null, $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), Vector2.Zero, 110, act);
+            layout.botones.Add(button.entity);
+            // Greyed and deaf: a weapon the pig has not got yet, and how to get it.
+            var locked = Picture(menu.transform, name + "Bloqueado", $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));
+            var img = locked.GetComponent<Image>()!;
+            img.color = new Color(0.55f, 0.55f, 0.6f, 0.55f);
+            img.raycastTarget = false;
+            // A dark band across the tile carries the way to get it.
+            var band = Picture(locked.transform, "Banda", "", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(140, 50));
+            var bandImage = band.GetComponent<Image>()!;
+            bandImage.color = new Color(0.16f, 0.13f, 0.12f, 0.78f);
+            bandImage.cornerRadius = 12;
+            bandImage.raycastTarget = false;
+            var why = Caption(band.transform, "Motivo", Vector2.Zero, 16, Color.FromHex(0xFFF6E0u), 2);
+            layout.motivos.Add(why);
+            layout.bloqueados.Add(locked);
+            locked.SetActive(false);
+            layout.nombres.Add((Caption(button.transform, "Nombre", new Vector2(0, -70), 18, UI.LabelColor, 1),
+                Caption(locked.transform, "Nombre", new Vector2(0, -70), 18, new Color(0.35f, 0.3f, 0.28f, 0.8f), 1)));
         }
         Button(menu.transform, "CerrarArmas", null, "ui.close", new Vector2(1, 1), new Vector2(-30, -30), 64, b.CloseArmas);
     }
@@ -223,6 +239,21 @@ public sealed class BattleHud
         btn.targetGraphic = ent.GetComponent<Image>();
         if (onClick is not null) btn.onClick.AddListener(onClick);
         return btn;
+    }
+
+    private Text Caption(Transform parent, string name, Vector2 pos, int size, Color colour, int lines)
+    {
+        var ent = e.CreateEntity(name, parent);
+        var rt = ent.AddComponent<RectTransform>();
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = new Vector2(146, size * 1.3f * lines);
+        var t = ent.AddComponent<Text>();
+        t.fontSize = size;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = colour;
+        t.outline = lines > 1;
+        t.raycastTarget = false;
+        return t;
     }
 
     private void Label(Transform parent, string name, string text, Vector2 pos, int size)
