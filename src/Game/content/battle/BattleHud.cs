@@ -133,8 +133,9 @@ public sealed class BattleHud
         pause.tag = Tags.MenuPausa;
         pause.GetComponent<Image>()!.preserveAspect = false;
         Label(pause.transform, "Titulo", "Pausa · Pause", new Vector2(0, 100), 40);
-        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-90, -30), 120, b.CerrarPausa);
-        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(90, -30), 120, b.RecargarPartida);
+        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-150, -30), 120, b.CerrarPausa);
+        Button(pause.transform, "BotonAyuda", null, "ui.help", new Vector2(0.5f, 0.5f), new Vector2(0, -30), 110, HelpPanel.Build(e, a).AbrirAyuda);
+        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(150, -30), 120, b.RecargarPartida);
         Label(leave.transform, "Texto", "Salir", Vector2.Zero, 26);
     }
 

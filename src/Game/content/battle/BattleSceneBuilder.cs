@@ -24,6 +24,12 @@ public static class BattleSceneBuilder
     public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
         MissionValidation.Validate(m);
+        BuildField(e, m, arsenal);
+    }
+
+    /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
+    public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
+    {
         // Read only by the missions that depend on it, before the scene's own record wakes.
         int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
@@ -35,6 +41,10 @@ public static class BattleSceneBuilder
         var save = e.CreateEntity("GameController");
         save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
+        // The team pigs dress in their record's skins from these.
+        var skins = e.CreateEntity("SkinRepository");
+        skins.tag = Tags.SkinRepository;
+        skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
         var cam = BuildCamera(e, a, m);
 
@@ -110,7 +120,14 @@ public static class BattleSceneBuilder
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 
-        if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        if (arsenal)
+        {
+            var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+            // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
+            e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
+        }
+        ExplanationPanel.Install(e, a, st, m.explicacion);
+        return a;
     }
 
     private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
