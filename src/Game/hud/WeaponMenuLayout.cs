@@ -95,7 +95,8 @@ public class WeaponMenuLayout : Component
     public static string ComoConseguir(WeaponKind k, int rango, int esp, bool multijugador, bool ingles)
     {
         if (multijugador && k.soloJugadores) return ingles ? "Not in a match" : "No en partida";
-        if (k.caja is not { } i) return "";
+        // The acorn needs no crate: a pig always has it.
+        if (k.caja is not { } i) return ingles ? "Always to hand" : "Siempre a mano";
         if (AmmoAdmin.BotonesPorRango(rango, esp)[i]) return ingles ? "No ammo left" : "Sin munición";
         string RankWord(int r) => ingles ? $"rank {r}" : $"rango {r}";
         string o = ingles ? "or a crate" : "o una caja";

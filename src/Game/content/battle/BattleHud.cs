@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Hud;
 using Brambleton.Game.Player;
@@ -97,6 +98,7 @@ public sealed class BattleHud
         var menu = Picture(root, "MenuArmas", "ui.menu.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(860, 450));
         menu.tag = Tags.MenuArmas;
         menu.GetComponent<Image>()!.preserveAspect = false;
+        int idioma = SavedLanguage.Read(e);
         var layout = menu.AddComponent<WeaponMenuLayout>();
         layout.panel = menu.GetComponent<RectTransform>();
         for (int i = 0; i < WeaponButtons.Length; i++)
@@ -118,11 +120,15 @@ public sealed class BattleHud
             bandImage.cornerRadius = 12;
             bandImage.raycastTarget = false;
             var why = Caption(band.transform, "Motivo", Vector2.Zero, 16, Color.FromHex(0xFFF6E0u), 2);
+            // Worded for a new team until the menu opens on a real pig.
+            why.text = WeaponMenuLayout.ComoConseguir(WeaponKinds.All[i], 0, 0, false, idioma != 1);
             layout.motivos.Add(why);
             layout.bloqueados.Add(locked);
             locked.SetActive(false);
-            layout.nombres.Add((Caption(button.transform, "Nombre", new Vector2(0, -70), 18, UI.LabelColor, 1),
-                Caption(locked.transform, "Nombre", new Vector2(0, -70), 18, new Color(0.35f, 0.3f, 0.28f, 0.8f), 1)));
+            var names = (Caption(button.transform, "Nombre", new Vector2(0, -70), 18, UI.LabelColor, 1),
+                Caption(locked.transform, "Nombre", new Vector2(0, -70), 18, new Color(0.35f, 0.3f, 0.28f, 0.8f), 1));
+            names.Item1.text = names.Item2.text = idioma == 1 ? WeaponMenuLayout.Nombres[i].es : WeaponMenuLayout.Nombres[i].en;
+            layout.nombres.Add(names);
         }
         Button(menu.transform, "CerrarArmas", null, "ui.close", new Vector2(1, 1), new Vector2(-30, -30), 64, b.CloseArmas);
     }
