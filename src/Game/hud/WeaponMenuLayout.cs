@@ -24,7 +24,7 @@ public class WeaponMenuLayout : Component
     /// <summary>The weapon names, English then Spanish, in menu order.</summary>
     public static readonly (string en, string es)[] Nombres =
     [
-        ("Acorn", "Bellota"), ("Grenade", "Granada"), ("Precision bomb", "Bomba precisa"), ("Lightning", "Rayo"),
+        ("Stone", "Piedra"), ("Grenade", "Granada"), ("Precision bomb", "Bomba precisa"), ("Lightning", "Rayo"),
         ("Poison", "Veneno"), ("Big grenade", "Granada fuerte"), ("Sedative", "Sedante"), ("Missile", "Misil"),
         ("Radio missile", "Misil guiado"), ("Napalm", "Napalm"), ("Healing", "Curación"), ("Paintball", "Pintura"),
         ("Rocket salvo", "Salva"),
@@ -95,7 +95,7 @@ public class WeaponMenuLayout : Component
     public static string ComoConseguir(WeaponKind k, int rango, int esp, bool multijugador, bool ingles)
     {
         if (multijugador && k.soloJugadores) return ingles ? "Not in a match" : "No en partida";
-        // The acorn needs no crate: a pig always has it.
+        // The stone needs no crate: a pig always has it.
         if (k.caja is not { } i) return ingles ? "Always to hand" : "Siempre a mano";
         if (AmmoAdmin.BotonesPorRango(rango, esp)[i]) return ingles ? "No ammo left" : "Sin munición";
         string RankWord(int r) => ingles ? $"rank {r}" : $"rango {r}";

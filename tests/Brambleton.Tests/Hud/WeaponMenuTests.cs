@@ -38,7 +38,7 @@ public class WeaponMenuTests
         var layout = run.host.engine.FindObjectOfType<WeaponMenuLayout>()!;
         var offered = layout.botones.Where(b => b.activeSelf).Select(b => b.name).ToList();
         Assert.Equal(["BotonPiedra"], offered);
-        Assert.Equal("Acorn", layout.nombres[0].boton.text);
+        Assert.Equal("Stone", layout.nombres[0].boton.text);
         for (int i = 1; i < layout.botones.Count; i++)
         {
             Assert.True(layout.bloqueados[i].activeSelf, $"{layout.botones[i].name} shows no greyed tile");
