@@ -119,6 +119,7 @@ public static class BattleSceneBuilder
         st.canvasPrueba = hud.resultPanel;
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+        hud.BuildIntro(cam.GetComponent<CamaraSeguimiento>()!, st, m.numero);
 
         if (arsenal)
         {
