@@ -46,7 +46,9 @@ public static class BattleSceneBuilder
         music.tag = "Musica";
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = "Finish";
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
         e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
 
         var clock = e.CreateEntity("Crono", cam.transform);
