@@ -18,6 +18,7 @@ public static class GameCatalog
     [
         ("TitleCard", 0, TitleCardScene.Build),
         (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
+        (SceneNames.FacebookScene, ByNameOnly, FacebookSceneBuilder.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
     ];

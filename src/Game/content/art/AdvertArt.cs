@@ -36,7 +36,7 @@ internal static class AdvertArt
         yield return Ui("ad.gift", -58, -62, 58, 58, c => Gift(c, 0, 4, 1f));
 
         yield return Ui("social.panel", -560, -300, 560, 300, c => Panel(c, 1120, 600)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("social.dialog", -430, -270, 430, 270, c => Panel(c, 860, 540)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("social.dialog", -440, -310, 440, 310, c => Panel(c, 880, 620)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
         yield return Ui("social.post.picture", -300, -130, 300, 130, PostPicture) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
         yield return Ui("social.login", -50, -50, 50, 50, c => RoundButton(c, Social, LoginGlyph)) with { Lazy = true };
         yield return Ui("social.logout", -50, -50, 50, 50, c => RoundButton(c, new SKColor(0x7A, 0x86, 0xA8), LogoutGlyph)) with { Lazy = true };

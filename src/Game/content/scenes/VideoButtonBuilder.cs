@@ -41,7 +41,7 @@ public static class VideoButtonBuilder
         var marca = UI.CreateImage(e, "RecompensaActiva", grupo.entity, new Vector2(-Margen, Margen), new Vector2(Lado, Lado), sprite: art.Get("ad.gift"), anchor: new Vector2(1, 0));
         marca.preserveAspect = true;
         marca.raycastTarget = false;
-        Caption(e, marca.entity, HouseAdCards.In(Idioma(e), RegaloPendiente));
+        Caption(e, marca.entity, HouseAdCards.In(RecordedLanguage.Of(e), RegaloPendiente));
 
         var bv = grupo.entity.AddComponent<BotonVideo>();
         bv.botonRecompensa = boton.entity;
@@ -61,19 +61,5 @@ public static class VideoButtonBuilder
         t.rectTransform.Stretch(14, 2, 14, 2);
         t.resizeTextForBestFit = true;
         return t;
-    }
-
-    /// <summary>The record's language as the file holds it, read before the scene's record wakes.</summary>
-    private static int Idioma(Engine e)
-    {
-        string path = e.Application.persistentDataPath + SaveFileNames.Progress;
-        try
-        {
-            return File.Exists(path) ? SaveFormat.DecodeProgress(SaveFiles.ReadAllBytes(path)).objt.idioma : 0;
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            return 0;
-        }
     }
 }
