@@ -50,6 +50,9 @@ internal static class HouseAdScreen
         using var _ = e.Construct();
         var (root, overlay) = Overlay(e, "AnuncioVideo", onClose);
 
+        // A solid base: the clip covers the game completely, to the last pixel of the edges.
+        var base_ = UI.CreateImage(e, "Base", root, Vector2.Zero, Vector2.Zero, Color.FromHex(0x8FD3F5));
+        base_.rectTransform.Stretch();
         var fondo = UI.CreateImage(e, "Fondo", root, Vector2.Zero, Vector2.Zero, sprite: art.Get("ad.video.backdrop"));
         fondo.rectTransform.Stretch();
         var clip = root.AddComponent<HouseVideoClip>();

@@ -21,11 +21,11 @@ internal static class AdvertArt
     {
         // Big flat pictures: no 4K detail needed, and only drawn when an advert or the social screen shows.
         yield return Ui("ad.panel", -460, -300, 460, 300, c => Panel(c, 920, 600)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("ad.card.twoteams", -410, -165, 410, 165, TwoTeams) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("ad.card.suddendeath", -410, -165, 410, 165, SuddenDeath) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("ad.card.tutorial", -410, -165, 410, 165, Tutorial) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("ad.card.skin", -410, -165, 410, 165, Skin) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("ad.video.backdrop", -640, -360, 640, 360, Backdrop) with { MaxPixelsPerUnit = 1f, Lazy = true };
+        yield return Ui("ad.card.twoteams", -412, -167, 412, 167, TwoTeams) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("ad.card.suddendeath", -412, -167, 412, 167, SuddenDeath) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("ad.card.tutorial", -412, -167, 412, 167, Tutorial) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("ad.card.skin", -412, -167, 412, 167, Skin) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("ad.video.backdrop", -642, -362, 642, 362, Backdrop) with { MaxPixelsPerUnit = 1f, Lazy = true };
         yield return Ui("ad.pig", -100, -100, 100, 100, c => Pig(c, 0, 10, 1.25f, Pink, false, true, Blue)) with { Lazy = true };
         yield return Ui("ad.boar", -100, -100, 100, 100, c => Pig(c, 0, 10, 1.25f, Boar, true, false, Red)) with { Lazy = true };
         yield return Ui("ad.grenade", -30, -34, 30, 30, c => Grenade(c, 0, 0, 1f)) with { Lazy = true };
@@ -37,7 +37,7 @@ internal static class AdvertArt
 
         yield return Ui("social.panel", -560, -300, 560, 300, c => Panel(c, 1120, 600)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
         yield return Ui("social.dialog", -440, -310, 440, 310, c => Panel(c, 880, 620)) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
-        yield return Ui("social.post.picture", -300, -130, 300, 130, PostPicture) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
+        yield return Ui("social.post.picture", -304, -134, 304, 134, PostPicture) with { MaxPixelsPerUnit = 1.5f, Lazy = true };
         yield return Ui("social.login", -50, -50, 50, 50, c => RoundButton(c, Social, LoginGlyph)) with { Lazy = true };
         yield return Ui("social.logout", -50, -50, 50, 50, c => RoundButton(c, new SKColor(0x7A, 0x86, 0xA8), LogoutGlyph)) with { Lazy = true };
         yield return Ui("social.share", -50, -50, 50, 50, c => RoundButton(c, Orange, ShareGlyph)) with { Lazy = true };
@@ -292,14 +292,18 @@ internal static class AdvertArt
     static void Skin(SKCanvas c)
     {
         Field(c, 800, 310, new SKColor(0xB7, 0x9B, 0xE8), Grass);
+        using (var frame = RRect(-400, -155, 800, 310, 22))
         using (var rays = Fill(A(White, 90)))
         {
+            c.Save();
+            c.ClipPath(frame, SKClipOperation.Intersect, true);
             for (int i = 0; i < 12; i++)
             {
                 float a0 = i * MathF.Tau / 12, a1 = a0 + 0.12f;
                 using var ray = Poly(0, 10, 420 * MathF.Cos(a0), 10 + 420 * MathF.Sin(a0), 420 * MathF.Cos(a1), 10 + 420 * MathF.Sin(a1));
                 c.DrawPath(ray, rays);
             }
+            c.Restore();
         }
         // An open crate, and three pigs in the looks it may hold.
         using (var crate = RRect(-70, -20, 140, 100, 10)) Shape(c, crate, Wood);
@@ -326,15 +330,17 @@ internal static class AdvertArt
             g.Shader = SKShader.CreateLinearGradient(new SKPoint(0, -360), new SKPoint(0, 360), [Lighter(Sky, 0.4f), Sky], SKShaderTileMode.Clamp);
             c.DrawRect(-640, -360, 1280, 720, g);
         }
-        using (var sun = Circle(-470, -220, 70)) Shape(c, sun, Yellow, false, 0);
+        using (var sun = Circle(330, -200, 64)) Shape(c, sun, Yellow, false, 0);
         using (var cl = Fill(A(White, 220)))
         {
-            foreach (var (x, y, r) in new[] { (-200f, -260f, 60f), (180f, -200f, 80f), (470f, -280f, 54f) })
+            foreach (var (x, y, r) in new[] { (-420f, -230f, 60f), (-60f, -150f, 70f), (470f, -280f, 54f) })
             {
                 using var puff = Puff(x, y, r, 6, (int)x);
                 c.DrawPath(puff, cl);
             }
         }
+        c.Save();
+        c.ClipRect(new SKRect(-640, -360, 640, 360));
         using (var far = Blob(-760, 120, -420, -10, -60, 90, 260, 0, 760, 110, 760, 400, -760, 400)) Shape(c, far, Hill, false, 0);
         using (var ground = RRect(-700, 236, 1400, 200, 40)) Shape(c, ground, Grass, false);
         using (var soil = Fill(BrownDark)) c.DrawRect(-640, 300, 1280, 60, soil);
@@ -347,6 +353,7 @@ internal static class AdvertArt
                 c.DrawLine(x + 6, 252, x + 10, 238, tuft);
             }
         }
+        c.Restore();
     }
 
     // ---- social screen ----

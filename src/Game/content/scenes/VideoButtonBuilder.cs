@@ -53,7 +53,7 @@ public static class VideoButtonBuilder
     /// <summary>A line on a dark pill to the left of a corner control, readable over any part of the map.</summary>
     private static Text Caption(Engine e, Entity owner, string words)
     {
-        var pill = UI.CreateImage(e, "Fondo", owner, new Vector2(-Lado / 2 - 10, 0), new Vector2(400, 46), Sombra.WithAlpha(0.6f));
+        var pill = UI.CreateImage(e, "Fondo", owner, new Vector2(-Lado / 2 - 10, 0), new Vector2(360, 46), Sombra.WithAlpha(0.6f));
         pill.rectTransform.pivot = new Vector2(1, 0.5f);
         pill.cornerRadius = 23;
         pill.raycastTarget = false;
