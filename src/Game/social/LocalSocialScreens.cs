@@ -13,18 +13,24 @@ internal static class LocalSocialScreens
     private static readonly Color Tinta = Color.FromHex(0x3B2A1A);
     private static readonly Color Enlace = Color.FromHex(0x2F5BBF);
     private static readonly Color Si = Color.FromHex(0x6DBE45), No = Color.FromHex(0xC4CAD4);
-    private const float Botones = -255f;
+    private const float Botones = -243f;
 
     public static SocialDialog Login(Engine e, int idioma, string perfil, IReadOnlyList<string> permisos)
     {
-        var (d, panel, _) = Dialog(e, "DialogoLogin", In(idioma, LoginTitle), In(idioma, LoginButton), idioma);
-        Line(e, panel, "Cuerpo", In(idioma, LoginBody), 130, 28);
-        var campo = UI.CreateInputField(e, "CampoPerfil", panel, new Vector2(0, 40), new Vector2(520, 70), In(idioma, LoginPlaceholder),
+        var (d, panel, art) = Dialog(e, "DialogoLogin", In(idioma, LoginTitle), In(idioma, LoginButton), idioma);
+        var avatar = UI.CreateImage(e, "Avatar", panel, new Vector2(0, 160), new Vector2(110, 110), sprite: art.Get("social.avatar"));
+        avatar.preserveAspect = true;
+        Line(e, panel, "Cuerpo", In(idioma, LoginBody), 78, 28);
+        // A frame round the field so it reads as a place to type on the cream panel.
+        var marco = UI.CreateImage(e, "Marco", panel, new Vector2(0, -6), new Vector2(532, 82), Color.FromHex(0xE0B77A));
+        marco.cornerRadius = 18;
+        marco.raycastTarget = false;
+        var campo = UI.CreateInputField(e, "CampoPerfil", panel, new Vector2(0, -6), new Vector2(520, 70), In(idioma, LoginPlaceholder),
             characterLimit: 20, validation: InputField.CharacterValidation.Alphanumeric, fontSize: 32);
         campo.text = perfil;
         d.campo = campo;
-        Line(e, panel, "Permisos", In(idioma, LoginAsks), -50, 22, Tinta.WithAlpha(0.7f));
-        var aviso = Line(e, panel, "Aviso", In(idioma, NeedName), -110, 26, Color.FromHex(0xC0392B));
+        Line(e, panel, "Permisos", In(idioma, LoginAsks), -82, 22, Tinta.WithAlpha(0.7f));
+        var aviso = Line(e, panel, "Aviso", In(idioma, NeedName), -130, 26, Color.FromHex(0xC0392B));
         aviso.entity.SetActive(false);
         d.puedeAceptar = () =>
         {
@@ -42,12 +48,12 @@ internal static class LocalSocialScreens
         avatar.preserveAspect = true;
         var nombre = UI.CreateText(e, "Autor", panel, quien, new Vector2(-286, 190), new Vector2(500, 44), 30, TextAnchor.MiddleLeft, Tinta);
         nombre.rectTransform.pivot = new Vector2(0, 0.5f);
-        var foto = UI.CreateImage(e, "Imagen", panel, new Vector2(0, 48), new Vector2(520, 225), sprite: art.Get("social.post.picture"));
+        var foto = UI.CreateImage(e, "Imagen", panel, new Vector2(0, 52), new Vector2(485, 210), sprite: art.Get("social.post.picture"));
         foto.preserveAspect = true;
-        Line(e, panel, "TituloPost", post.title, -94, 32);
-        Line(e, panel, "Descripcion", post.description, -130, 26);
-        Line(e, panel, "Enlace", post.contentLink.ToString(), -163, 22, Enlace);
-        Line(e, panel, "Nota", In(idioma, Copied), -200, 19, Tinta.WithAlpha(0.65f));
+        Line(e, panel, "TituloPost", post.title, -84, 32);
+        Line(e, panel, "Descripcion", post.description, -119, 26);
+        Line(e, panel, "Enlace", post.contentLink.ToString(), -150, 22, Enlace);
+        Line(e, panel, "Nota", In(idioma, Copied), -181, 19, Tinta.WithAlpha(0.65f));
         return d;
     }
 

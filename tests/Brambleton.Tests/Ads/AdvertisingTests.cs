@@ -237,4 +237,30 @@ public class AdvertisingTests
         Assert.All(seen, s => Assert.Equal(Environment.CurrentManagedThreadId, s.thread));
         Assert.True(seen[0].frame >= start + 90);
     }
+
+    [Theory]
+    [InlineData(true, "yacargue", 1)]
+    [InlineData(false, "", 0)]
+    public void The_simple_interstitial_loads_its_test_unit_and_marks_its_label_only_when_loaded(bool loaded, string label, int shows)
+    {
+        var ads = new ScriptedAdvertising();
+        Text text = null!;
+        var host = new HeadlessHost(new SceneCatalog().Add("Prueba", 0, e =>
+        {
+            var canvas = UI.CreateCanvas(e, "Canvas");
+            text = UI.CreateText(e, "Debug", canvas.entity, "", default, new System.Numerics.Vector2(300, 40));
+            e.CreateEntity("Publicidad").AddComponent<publicidadadmob>().debug = text;
+        }));
+        Advertising.Install(host.engine, ads);
+        host.LoadScene("Prueba").Step();
+        var ad = Assert.Single(ads.interstitials);
+        Assert.Equal("house-test-interstitial", ad.unit);
+        Assert.Equal(1, ad.loads);
+        Assert.Single(ads.initialised);
+        if (loaded) ad.Load();
+
+        host.engine.FindObjectOfType<publicidadadmob>()!.showinterstitial();
+        Assert.Equal(label, text.text);
+        Assert.Equal(shows, ad.shows);
+    }
 }
