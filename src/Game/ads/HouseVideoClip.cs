@@ -25,6 +25,8 @@ public sealed class HouseVideoClip : Component
     public float transcurrido { get; private set; }
     public bool terminado { get; private set; }
 
+    private int mostrados = -1;
+
     private static readonly Vector2 Mano = new(-360, -120), Blanco = new(400, -150);
 
     public override void Start() => Pose();
@@ -52,7 +54,11 @@ public sealed class HouseVideoClip : Component
     {
         if (barra != null) barra.fillAmount = transcurrido / duracion;
         if (terminado) return;
-        if (cuenta != null) cuenta.text = Restantes.ToString(CultureInfo.InvariantCulture);
+        if (cuenta != null && Restantes != mostrados)
+        {
+            mostrados = Restantes;
+            cuenta.text = mostrados.ToString(CultureInfo.InvariantCulture);
+        }
         int vuelta = (int)(transcurrido / Ciclo);
         float k = transcurrido / Ciclo - vuelta;
         if (leyenda != null)

@@ -187,6 +187,8 @@ public class AdvertisingTests
         b.turnos.players.Clear();
         b.turnos.ComprobarVida();
         Assert.Equal(1, ads.Last.shows);
+        // Only the map offers the video.
+        Assert.Empty(ads.video.loads);
     }
 
     [Fact]
@@ -262,5 +264,20 @@ public class AdvertisingTests
         host.engine.FindObjectOfType<publicidadadmob>()!.showinterstitial();
         Assert.Equal(label, text.text);
         Assert.Equal(shows, ad.shows);
+    }
+
+    [Fact]
+    public void A_pending_reward_shows_the_marker_on_every_visit_to_the_map()
+    {
+        var run = new AdRun(new ScriptedAdvertising());
+        run.reward.recompensa = true;
+        run.reward.Guardar();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            run.engine.SceneManager.LoadScene(SceneNames.MenuCampana);
+            run.host.Step(2);
+            Assert.False(run.Shown("BotonVideo"));
+            Assert.True(run.Shown("RecompensaActiva"));
+        }
     }
 }

@@ -84,7 +84,7 @@ public static class FacebookSceneBuilder
                 var gift = UI.CreateImage(e, "Regalo", b.entity, new Vector2(48, 46), new Vector2(50, 50), sprite: art.Get("ad.gift"));
                 gift.preserveAspect = true;
                 gift.raycastTarget = false;
-                var premio = UI.CreateText(e, "Premio", panel, In(Premio), at + new Vector2(0, -118), new Vector2(220, 30), 19, TextAnchor.MiddleCenter, Color.FromHex(0xB9442C));
+                var premio = UI.CreateText(e, "Premio", panel, In(Premio), at + new Vector2(0, -120), new Vector2(280, 30), 20, TextAnchor.MiddleCenter, Color.FromHex(0xB9442C));
                 premio.resizeTextForBestFit = true;
                 premio.resizeTextMinSize = 12;
             }
