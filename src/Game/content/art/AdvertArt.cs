@@ -247,7 +247,7 @@ internal static class AdvertArt
     static void SuddenDeath(SKCanvas c)
     {
         Field(c, 800, 310, new SKColor(0xF0, 0x8A, 0x5A), new SKColor(0x8E, 0x9A, 0x3E));
-        using (var sun = Circle(250, -70, 50)) Shape(c, sun, Yellow, false, 0);
+        using (var sun = Circle(330, -100, 40)) Shape(c, sun, Yellow, false, 0);
         Pig(c, -180, 56, 1.3f, Pink, false, true, Blue);
         Pig(c, 180, 56, 1.3f, Boar, true, false, Red);
         // Two health bars running low.
