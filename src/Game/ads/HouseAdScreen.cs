@@ -39,7 +39,8 @@ internal static class HouseAdScreen
         titulo.resizeTextForBestFit = true;
         UI.CreateText(e, "Lema", panel.entity, HouseAdCards.In(idioma, card.tagline), new Vector2(0, -204), new Vector2(780, 64), 26, TextAnchor.MiddleCenter, Tinta);
         UI.CreateText(e, "Pie", panel.entity, HouseAdCards.In(idioma, HouseAdCards.Play), new Vector2(0, -256), new Vector2(600, 34), 22, TextAnchor.MiddleCenter, Tinta.WithAlpha(0.65f));
-        UI.CreateButton(e, "CerrarAnuncio", panel.entity, "", new Vector2(424, 262), new Vector2(76, 76), overlay.Cerrar, sprite: art.Get("ui.close"));
+        var cerrar = UI.CreateButton(e, "CerrarAnuncio", panel.entity, "", new Vector2(424, 262), new Vector2(76, 76), overlay.Cerrar, sprite: art.Get("ui.close"));
+        TomarSeleccion(e, cerrar);
     }
 
     public static void ShowClip(HouseAdvertising house, float seconds, Action onEnd, Action onClose)
@@ -93,7 +94,8 @@ internal static class HouseAdScreen
         hecho.entity.SetActive(false);
         clip.marcaHecho = hecho.entity;
 
-        UI.CreateButton(e, "CerrarVideo", root, "", new Vector2(66, -66), new Vector2(80, 80), overlay.Cerrar, sprite: art.Get("ui.close"), anchor: new Vector2(0, 1));
+        var cerrar = UI.CreateButton(e, "CerrarVideo", root, "", new Vector2(66, -66), new Vector2(80, 80), overlay.Cerrar, sprite: art.Get("ui.close"), anchor: new Vector2(0, 1));
+        TomarSeleccion(e, cerrar);
 
         Image Actor(string name, string sprite, Vector2 at, float size)
         {
@@ -115,6 +117,12 @@ internal static class HouseAdScreen
         e.Time.timeScale = 0f;
         return (canvas.entity, overlay);
     }
+
+    /// <summary>
+    /// The close button takes the selection, so a screen's Enter key closes the advert rather
+    /// than pressing again the control under it (a mission picked twice would load the next one).
+    /// </summary>
+    private static void TomarSeleccion(Engine e, Button cerrar) => e.EventSystem.SetSelectedGameObject(cerrar.entity);
 
     private static int Idioma(Engine e) =>
         e.FindWithTag(Tags.GameController)?.GetComponent<SAveManager>()?.idioma ?? 0;

@@ -29,8 +29,10 @@ public class AdvertisingTests
         Assert.True(run.host.RunUntil(() => run.scene == "Mision1", 0.1f));
     }
 
-    [Fact]
-    public void A_house_card_holds_the_picked_mission_until_the_player_closes_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_house_card_holds_the_picked_mission_until_the_player_closes_it(bool withEnter)
     {
         var run = new AdRun();
         run.host.RunSeconds(5.6f); // the first request at 4 s, loaded 1.5 s later
@@ -41,7 +43,9 @@ public class AdvertisingTests
         run.host.RunSeconds(3);
         Assert.Equal(SceneNames.MenuCampana, run.scene);
 
-        run.host.Click("CerrarAnuncio");
+        // The map's Enter presses the selected control: the card's close button, not the mission again.
+        if (withEnter) run.host.PressKey(KeyCode.Return);
+        else run.host.Click("CerrarAnuncio");
         Assert.Equal(1f, run.engine.Time.timeScale);
         Assert.True(run.host.RunUntil(() => run.scene == "Mision1", 0.7f));
         Assert.False(run.Shown("CerrarAnuncio"));
