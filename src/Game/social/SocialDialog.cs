@@ -15,6 +15,13 @@ public sealed class SocialDialog : Component
     public string texto { get; private set; } = "";
     private bool cerrado;
 
+    /// <summary>Escape cancels and Enter confirms, as the two buttons do.</summary>
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) Cancelar();
+        else if (Input.GetKeyDown(KeyCode.Return)) Aceptar();
+    }
+
     public void Aceptar()
     {
         if (puedeAceptar != null && !puedeAceptar()) return;

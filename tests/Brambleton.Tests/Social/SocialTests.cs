@@ -12,7 +12,7 @@ public class SocialTests
 
     private sealed class Run
     {
-        public readonly HeadlessHost host = new(GameCatalog.Create(), seed: 1, layers: GameLayers.Names);
+        public readonly HeadlessHost host = new(WithMenu(GameCatalog.Create()), seed: 1, layers: GameLayers.Names);
         public readonly MemoryClipboard clipboard = new();
         public Engine engine => host.engine;
 
@@ -50,6 +50,18 @@ public class SocialTests
         }
     }
 
+    /// <summary>A stand-in main menu where the game has none yet.</summary>
+    private static SceneCatalog WithMenu(SceneCatalog c) =>
+        c.Find(SceneNames.FirstMenu) is null ? c.Add(SceneNames.FirstMenu, GameCatalog.ByNameOnly, e => e.CreateEntity("Menu")) : c;
+
+    [Fact]
+    public void Back_leads_to_the_main_menu()
+    {
+        var run = new Run();
+        run.host.Click("Volver").Step();
+        Assert.Equal(SceneNames.FirstMenu, run.engine.SceneManager.activeSceneName);
+    }
+
     [Theory]
     [InlineData(0, "You have not played Brambleton yet?")]
     [InlineData(1, "¿Aun no has probado Brambleton?")]
@@ -82,8 +94,15 @@ public class SocialTests
         Assert.False(run.reward.recompensa);
         Assert.False(run.SavedReward);
 
+        run.host.Click("BotonCompartir").Step();
+        run.host.PressKey(KeyCode.Escape);
+        Assert.False(run.Shown("DialogoCompartir"));
+        Assert.False(run.reward.recompensa);
+
         run.Answer("BotonCompartir", confirm: true);
-        run.Answer("BotonCompartir", confirm: true);
+        run.host.Click("BotonCompartir").Step();
+        run.host.PressKey(KeyCode.Return);
+        Assert.False(run.Shown("DialogoCompartir"));
         Assert.True(run.SavedReward);
         // Handing the reward out once leaves nothing pending: the flag does not count shares.
         run.reward.recompensa = false;
