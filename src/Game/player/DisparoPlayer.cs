@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
@@ -13,7 +14,7 @@ namespace Brambleton.Game.Player;
 /// </summary>
 public partial class DisparoPlayer : Component
 {
-    private static readonly string[] GroundTags = ["ground", "Player", "Enemy", "rocks", "destr"];
+    private static readonly string[] GroundTags = [Tags.Ground, Tags.Player, Tags.Enemy, Tags.Rocks, Tags.Destr];
 
     /// <summary>Scene-set: a reinforcement pig called in by the paint weapon; rank 0, artillery, no gear and no name.</summary>
     public bool CerdoInvocado;
@@ -215,8 +216,8 @@ public partial class DisparoPlayer : Component
     public int playernum;
     /// <summary>The progress record (tag "GameController"), loaded at setup.</summary>
     public SAveManager? savemanager;
-    /// <summary>The skin list's entity (tag "skinRepository"); skins are dressed once that list exists.</summary>
-    public Entity? skinrepo;
+    /// <summary>The skin materials (tag "skinRepository"), found when created; the pig wears its record's skin from it.</summary>
+    public SkinRepo? skinrepo;
     /// <summary>Grenades left; each throw costs one, crates add more.</summary>
     public int grenadeamount = 3;
     /// <summary>Missiles left; each shot costs one, crates add more.</summary>
@@ -258,20 +259,20 @@ public partial class DisparoPlayer : Component
         if (body != null) body.gravityScale = 0.3f;
         Invoke(nameof(RestoreGravity), 2f);
         Invoke(nameof(CerrarParaca), 3f);
-        mainCamera = FindWithTag("MainCamera")?.GetComponent<Camera>();
+        mainCamera = FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (CerdoInteractivo)
         {
-            scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+            scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
             // A pig that joins mid-battle finds these buttons hidden (not found by tag): the referee has them.
-            botonGranada = FindWithTag("botongranada") ?? scriptTurnos?.botonGranada;
-            botonUp = FindWithTag("rotarup") ?? scriptTurnos?.botonUp;
-            botonDown = FindWithTag("rotardown") ?? scriptTurnos?.botonDown;
+            botonGranada = FindWithTag(Tags.BotonGranada) ?? scriptTurnos?.botonGranada;
+            botonUp = FindWithTag(Tags.RotarUp) ?? scriptTurnos?.botonUp;
+            botonDown = FindWithTag(Tags.RotarDown) ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
-        if (ChoosableSkin) skinrepo = FindWithTag("skinRepository");
+        if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository)?.GetComponent<SkinRepo>();
     }
 
-    /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; finds the record for a skin.</summary>
+    /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; dresses it in its record's skin.</summary>
     public override void Start()
     {
         if (CerdoInteractivo)
@@ -289,8 +290,17 @@ public partial class DisparoPlayer : Component
         }
         if (ChoosableSkin)
         {
-            savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
-            // The skin itself is dressed from the skin list's materials once that list exists.
+            savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+            int skin = savemanager == null ? -1 : playernum switch
+            {
+                1 => savemanager.skin1,
+                2 => savemanager.skin2,
+                3 => savemanager.skin3,
+                4 => savemanager.skin4,
+                _ => -1,
+            };
+            var skins = skinrepo != null ? skinrepo.listamateriales : null;
+            if (paraSkin != null && skins != null && skin >= 0 && skin < skins.Count) paraSkin.sharedMaterial = skins[skin];
         }
         if (isinsudendeath) Invoke(nameof(ChangeHealth), 2f);
     }
@@ -315,7 +325,7 @@ public partial class DisparoPlayer : Component
         }
         else
         {
-            savemanager ??= FindWithTag("GameController")?.GetComponent<SAveManager>();
+            savemanager ??= FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
             if (savemanager != null)
             {
                 savemanager.Cargar();
@@ -385,7 +395,7 @@ public partial class DisparoPlayer : Component
             4 => savemanager.name3,
             _ => null,
         };
-        if (shown is not null) name.text = shown;
+        if (shown is not null) name.text = ProgressRanges.ShownName(shown);
     }
 
     // ------------------------------------------------------------------ health
@@ -515,7 +525,7 @@ public partial class DisparoPlayer : Component
     /// <summary>A shrapnel piece (tag "metr") costs 3 health points and is destroyed.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.entity.CompareTag("metr")) return;
+        if (!other.entity.CompareTag(Tags.Metr)) return;
         vida -= 3;
         Destroy(other.entity);
     }

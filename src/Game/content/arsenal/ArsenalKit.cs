@@ -102,7 +102,7 @@ public sealed class ArsenalKit
     private static Entity Shot(Engine e, string name, float mass, float gravity)
     {
         var root = e.CreateEntity(name);
-        root.tag = "Bala";
+        root.tag = Tags.Bala;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = mass;
         rb.gravityScale = gravity;
@@ -225,7 +225,7 @@ public sealed class ArsenalKit
         var root = Shot(e, name, ShotTemplates.ShotMass, 1f);
         Circle(root, radius, trigger: true);
         var body = e.CreateEntity("Cuerpo", root.transform);
-        body.tag = "Bala";
+        body.tag = Tags.Bala;
         var solid = Circle(body, 0.2f);
         solid.friction = 0.8f;
         solid.bounciness = 0.2f;
@@ -346,9 +346,8 @@ public sealed class ArsenalKit
         en.sonidoAlegria = sonidoAlegria;
         en.newSkin = iconoSkin;
         foreach (var k in WeaponKinds.ConCaja) k.efecto?.poner(en, iconos[k.caja!.Value]);
-        var pic = Picture(e, root.transform, "crate.supply", OrdenDisparo - 10);
-        // Gilded, so the player can tell that it may hold a skin.
-        if (esReward) pic.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.84f, 0.35f);
+        // The reward crate has its own gilded look, so the player can tell that it may hold a skin.
+        Picture(e, root.transform, esReward ? "crate.reward" : "crate.supply", OrdenDisparo - 10);
         // A glint on the lid once the crate is on its way down.
         Picture(e, root.transform, "fx.spark", OrdenDisparo - 9, new Vector3(0.42f, 0.5f, 0), 1.4f).AddComponent<EfStars>();
         return root;

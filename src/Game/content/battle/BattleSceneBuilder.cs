@@ -24,6 +24,12 @@ public static class BattleSceneBuilder
     public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
         MissionValidation.Validate(m);
+        BuildField(e, m, arsenal);
+    }
+
+    /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
+    public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
+    {
         // Read only by the missions that depend on it, before the scene's own record wakes.
         int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
@@ -33,26 +39,30 @@ public static class BattleSceneBuilder
         e.Physics2D.gravity = Gravity;
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
+        // The team pigs dress in their record's skins from these.
+        var skins = e.CreateEntity("SkinRepository");
+        skins.tag = Tags.SkinRepository;
+        skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
         var cam = BuildCamera(e, a, m);
 
         var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = "Alturacam";
+        altura.tag = Tags.Alturacam;
         altura.transform.position = new Vector3(0, m.cameraHeight, 0);
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
         var publicidad = e.CreateEntity("Publicidad");
         publicidad.tag = Tags.Finish;
         publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
-        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
+        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = "crono";
+        clock.tag = Tags.Crono;
         // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
         float px = 2f * BattleAssets.Ortho / 720f * 100f;
         clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
@@ -61,7 +71,7 @@ public static class BattleSceneBuilder
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
 
         var sight = e.CreateEntity("Mira", null);
-        sight.tag = "cross";
+        sight.tag = Tags.Cross;
         sight.transform.position = new Vector3(0, 6f, -10f);
         var sr = sight.AddComponent<SpriteRenderer>();
         sr.sprite = a.Sprite("ui.dot");
@@ -69,7 +79,7 @@ public static class BattleSceneBuilder
         sight.transform.localScale = new Vector3(4, 4, 1);
 
         var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = "Movimientos";
+        movimientos.tag = Tags.Movimientos;
         var botones = movimientos.AddComponent<Botones>();
         botones.Camara1 = cam;
         var hud = BattleHud.Build(e, a, botones);
@@ -94,7 +104,7 @@ public static class BattleSceneBuilder
 
         // Made after the pigs: their setup (rank, health) comes before the first turn is given.
         var turnos = e.CreateEntity("SistemaTurnos");
-        turnos.tag = "turnos";
+        turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
         st.numeroFase = m.numero;
@@ -109,7 +119,14 @@ public static class BattleSceneBuilder
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 
-        if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        if (arsenal)
+        {
+            var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+            // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
+            e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
+        }
+        ExplanationPanel.Install(e, a, st, m.explicacion);
+        return a;
     }
 
     private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
@@ -144,7 +161,7 @@ public static class BattleSceneBuilder
     private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = BattleAssets.Ortho;

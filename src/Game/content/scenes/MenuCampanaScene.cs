@@ -16,6 +16,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// </summary>
 public static class MenuCampanaScene
 {
+    /// <summary>The map scene's name.</summary>
     public const string Name = SceneNames.MenuCampana;
 
     /// <summary>World units per canvas unit of the mission buttons: a 110-unit badge is 1.3 units across.</summary>
@@ -42,6 +43,7 @@ public static class MenuCampanaScene
     private static readonly Color Letra = Color.FromHex(0xFFFDF6);
     private static readonly Color Cielo = Color.FromHex(0x8FCB6A);
 
+    /// <summary>Builds the map: picture, path, buttons, camera, panels and the loading card.</summary>
     public static void Build(Engine e)
     {
         var art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), MapArt.OrthographicSize);
@@ -51,13 +53,13 @@ public static class MenuCampanaScene
             throw new InvalidOperationException($"the map has {MapArt.MissionPoints.Count} mission points and {MapArt.PathMarks.Count} path marks; it needs {MapArt.MissionCount} of each");
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
         var publicidad = e.CreateEntity("Publicidad");
-        publicidad.tag = "Finish";
+        publicidad.tag = Tags.Finish;
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         music.AddSound(sounds, SoundNames.MusicMenu, volume: 0.5f);
 
         var (cam, camMove) = BuildCamera(e);
@@ -106,7 +108,7 @@ public static class MenuCampanaScene
     private static (Entity cam, CamMove move) BuildCamera(Engine e)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = MapArt.OrthographicSize;
         camera.backgroundColor = Cielo;
