@@ -54,11 +54,20 @@ public class SocialTests
     private static SceneCatalog WithMenu(SceneCatalog c) =>
         c.Find(SceneNames.FirstMenu) is null ? c.Add(SceneNames.FirstMenu, GameCatalog.ByNameOnly, e => e.CreateEntity("Menu")) : c;
 
-    [Fact]
-    public void Back_leads_to_the_main_menu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_leads_to_the_main_menu_and_Escape_over_a_dialog_only_closes_the_dialog(bool withEscape)
     {
         var run = new Run();
-        run.host.Click("Volver").Step();
+        run.host.Click("BotonInvitar").Step();
+        run.host.PressKey(KeyCode.Escape);
+        Assert.False(run.Shown("DialogoInvitar"));
+        Assert.Equal(SceneNames.FacebookScene, run.engine.SceneManager.activeSceneName);
+
+        if (withEscape) run.host.PressKey(KeyCode.Escape);
+        else run.host.Click("Volver");
+        run.host.Step();
         Assert.Equal(SceneNames.FirstMenu, run.engine.SceneManager.activeSceneName);
     }
 

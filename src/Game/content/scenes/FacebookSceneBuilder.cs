@@ -41,7 +41,7 @@ public static class FacebookSceneBuilder
     public static void Build(Engine e)
     {
         var art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height));
-        int idioma = RecordedLanguage.Of(e);
+        int idioma = SavedLanguage.Read(e);
         string In((string en, string es) w) => idioma == 1 ? w.es : w.en;
 
         var gc = e.CreateEntity("GameController");
@@ -106,5 +106,6 @@ public static class FacebookSceneBuilder
 
         UI.CreateButton(e, "Volver", ui, "", new Vector2(24, -24), new Vector2(100, 100), fb.GotoMenu,
             sprite: art.Get("ui.map.back"), anchor: new Vector2(0, 1));
+        panel.AddComponent<AtrasSocial>().facebook = fb;
     }
 }

@@ -41,7 +41,7 @@ public static class VideoButtonBuilder
         var marca = UI.CreateImage(e, "RecompensaActiva", grupo.entity, new Vector2(-Margen, Margen), new Vector2(Lado, Lado), sprite: art.Get("ad.gift"), anchor: new Vector2(1, 0));
         marca.preserveAspect = true;
         marca.raycastTarget = false;
-        Caption(e, marca.entity, HouseAdCards.In(RecordedLanguage.Of(e), RegaloPendiente));
+        Caption(e, marca.entity, HouseAdCards.In(SavedLanguage.Read(e), RegaloPendiente));
 
         var bv = grupo.entity.AddComponent<BotonVideo>();
         bv.botonRecompensa = boton.entity;
