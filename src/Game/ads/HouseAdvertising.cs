@@ -1,3 +1,4 @@
+using Brambleton.Game.Content.Art;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Ads;
@@ -46,6 +47,27 @@ public sealed class HouseAdvertising : IAdvertising
             using (engine.Construct()) driver = e.AddComponent<HouseAdDriver>();
             return driver;
         }
+    }
+
+    /// <summary>
+    /// Draws an advert's pictures on the thread pool while it sits loaded, so showing it costs no
+    /// frame (a 4K clip backdrop takes tens of milliseconds to draw). A failure here only means
+    /// the pictures are drawn at the showing instead.
+    /// </summary>
+    internal void Warm(params string[] sprites)
+    {
+        var art = ArtLibrary.ForScreen(Math.Max(360, engine.Screen.height));
+        Task.Run(() =>
+        {
+            try
+            {
+                foreach (var n in sprites) art.TryGet(n, out _);
+            }
+            catch (Exception)
+            {
+                // Drawn again, on the game thread, when the advert shows.
+            }
+        });
     }
 
     /// <summary>The next of the game's modes to advertise; they take turns.</summary>

@@ -10,6 +10,7 @@ public sealed class HouseInterstitial : IInterstitialAd
     private State state;
     private int generation;
     private bool destroyed;
+    private HouseAdCard? card;
 
     internal HouseInterstitial(HouseAdvertising house, string unitId)
     {
@@ -42,6 +43,8 @@ public sealed class HouseInterstitial : IInterstitialAd
                 return;
             }
             state = State.Loaded;
+            card = house.NextCard();
+            house.Warm(card.picture, "ad.panel", "ui.close");
             OnAdLoaded?.Invoke(this, EventArgs.Empty);
         });
     }
@@ -52,7 +55,7 @@ public sealed class HouseInterstitial : IInterstitialAd
     {
         if (!IsLoaded()) return;
         state = State.Showing;
-        HouseAdScreen.ShowCard(house, house.NextCard(), Closed);
+        HouseAdScreen.ShowCard(house, card ?? house.NextCard(), Closed);
         Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 

@@ -38,6 +38,7 @@ public sealed class HouseRewardedVideo : IRewardedVideoAd
                 return;
             }
             state = State.Loaded;
+            house.Warm("ad.video.backdrop", "ad.pig", "ad.boar", "ad.grenade", "ad.boom", "ad.countdown", "ad.check", "ui.close");
             OnAdLoaded?.Invoke(this, EventArgs.Empty);
         });
     }
