@@ -7,20 +7,23 @@ public static class HouseAdCards
     [
         new("ad.card.twoteams",
             ("Two teams, one screen", "Dos equipos, una pantalla"),
-            ("Challenge a friend to a local match: four pigs each, turn by turn.", "Reta a un amigo en una partida local: cuatro cerdos cada uno, turno a turno.")),
+            ("Challenge a friend to a local match: four pigs each, turn by turn.", "Reta a un amigo en una partida local: cuatro cerdos cada uno, turno a turno."),
+            ("Main menu › Two teams", "Menú principal › Dos equipos")),
         new("ad.card.suddendeath",
             ("Sudden death!", "¡Muerte súbita!"),
-            ("Every pig loses health each turn. The last one standing wins.", "Cada cerdo pierde vida en cada turno. Gana el último en pie.")),
+            ("Every pig loses health each turn. The last one standing wins.", "Cada cerdo pierde vida en cada turno. Gana el último en pie."),
+            ("Main menu › Sudden death", "Menú principal › Muerte súbita")),
         new("ad.card.tutorial",
             ("New to the front?", "¿Nuevo en el frente?"),
-            ("The tutorial teaches you to aim, walk, jump and throw.", "El tutorial te enseña a apuntar, caminar, saltar y lanzar.")),
+            ("The tutorial teaches you to aim, walk, jump and throw.", "El tutorial te enseña a apuntar, caminar, saltar y lanzar."),
+            ("Main menu › Tutorial", "Menú principal › Tutorial")),
         new("ad.card.skin",
             ("Win a new look", "Gana un nuevo aspecto"),
-            ("Supply crates can carry one of sixteen skins for your pigs.", "Las cajas de suministros pueden traer uno de los dieciséis aspectos.")),
+            ("Supply crates can carry one of sixteen skins for your pigs.", "Las cajas de suministros pueden traer uno de los dieciséis aspectos."),
+            ("Watch the sky in any battle", "Mira al cielo en cualquier batalla")),
     ];
 
     public static readonly (string en, string es) Badge = ("Brambleton ad", "Anuncio de Brambleton");
-    public static readonly (string en, string es) Play = ("From the main menu", "Desde el menú principal");
 
     /// <summary>The clip's captions, one every few seconds.</summary>
     public static readonly IReadOnlyList<(string en, string es)> ClipCaptions =

@@ -38,7 +38,7 @@ internal static class HouseAdScreen
         var titulo = UI.CreateText(e, "Titulo", panel.entity, HouseAdCards.In(idioma, card.title), new Vector2(0, -140), new Vector2(820, 70), 52, TextAnchor.MiddleCenter, Tinta);
         titulo.resizeTextForBestFit = true;
         UI.CreateText(e, "Lema", panel.entity, HouseAdCards.In(idioma, card.tagline), new Vector2(0, -204), new Vector2(780, 64), 26, TextAnchor.MiddleCenter, Tinta);
-        UI.CreateText(e, "Pie", panel.entity, HouseAdCards.In(idioma, HouseAdCards.Play), new Vector2(0, -256), new Vector2(600, 34), 22, TextAnchor.MiddleCenter, Tinta.WithAlpha(0.65f));
+        UI.CreateText(e, "Pie", panel.entity, HouseAdCards.In(idioma, card.where), new Vector2(0, -256), new Vector2(600, 34), 22, TextAnchor.MiddleCenter, Tinta.WithAlpha(0.65f));
         var cerrar = UI.CreateButton(e, "CerrarAnuncio", panel.entity, "", new Vector2(424, 262), new Vector2(76, 76), overlay.Cerrar, sprite: art.Get("ui.close"));
         TomarSeleccion(e, cerrar);
     }

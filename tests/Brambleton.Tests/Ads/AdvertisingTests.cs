@@ -284,4 +284,24 @@ public class AdvertisingTests
             Assert.True(run.Shown("RecompensaActiva"));
         }
     }
+
+    [Fact]
+    public void The_house_cards_take_turns_through_the_games_modes()
+    {
+        var host = new HeadlessHost(new SceneCatalog().Add("Vacia", 0, _ => { }));
+        host.LoadScene("Vacia");
+        var house = new HouseAdvertising(host.engine, new AdSettings { loadSeconds = 0.5f });
+        var titles = new List<string>();
+        for (int i = 0; i < HouseAdCards.All.Count + 1; i++)
+        {
+            var ad = house.CreateInterstitial("unit");
+            ad.LoadAd(AdRequest.Default);
+            host.RunSeconds(0.6f);
+            ad.Show();
+            host.Step();
+            titles.Add(host.engine.FindByName("Titulo")!.GetComponent<Text>()!.text);
+            host.Click("CerrarAnuncio").Step();
+        }
+        Assert.Equal(HouseAdCards.All.Select(c => c.title.en).Append(HouseAdCards.All[0].title.en), titles);
+    }
 }
