@@ -56,7 +56,9 @@ public static class BattleSceneBuilder
         music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
         e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
