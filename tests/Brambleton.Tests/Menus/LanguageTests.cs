@@ -152,6 +152,9 @@ public class LanguageTests
         Assert.Empty(same);
     }
 
-    /// <summary>The pigs' names of the test record and the game's defaults.</summary>
-    private static readonly HashSet<string> Names = ["John", "Donald", "Charles", "Steve"];
+    /// <summary>
+    /// The pigs' names of the test record and the game's defaults, and the social screen's login
+    /// label, which stays in English whatever the language.
+    /// </summary>
+    private static readonly HashSet<string> Names = ["John", "Donald", "Charles", "Steve", Game.Social.FacebookScript.Logged, Game.Social.FacebookScript.NotLogged];
 }

@@ -24,6 +24,7 @@ public static class ArtCatalog
             list.AddRange(SkinMenuArt.Assets());
             list.AddRange(UpgradeArt.Assets());
             list.AddRange(HelpArt.Assets());
+            list.AddRange(AdvertArt.Assets());
             return _all = list;
         }
     }

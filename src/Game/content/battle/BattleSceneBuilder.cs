@@ -59,7 +59,9 @@ public static class BattleSceneBuilder
         music.AddComponent<Menus.MusicaOnOff>();
         BattleAmbience.Add(e, a, m.setting);
 
-        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
         e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
@@ -70,6 +72,7 @@ public static class BattleSceneBuilder
         clock.transform.localScale = new Vector3(px, px, 1);
         var clockFace = PigControllers.DressClock(clock, a.art, 900);
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
+        BattleHud.ClockBadge(clock, a, clockFace);
 
         var sight = e.CreateEntity("Mira", null);
         sight.tag = Tags.Cross;
@@ -87,6 +90,7 @@ public static class BattleSceneBuilder
         botones.ImagenVisor = hud.viewfinder;
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         // The gifts until the mission has first been won, then what stands in their place.
         var gifts = m.numero < level ? m.sustitutos : m.regalos;
         foreach (var p in m.props.Concat(gifts)) e.Spawn(Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
@@ -108,6 +112,7 @@ public static class BattleSceneBuilder
         turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
+        turnos.AddComponent<Hud.PlateLayout>().turnos = st;
         st.numeroFase = m.numero;
         st.scriptBotones = botones;
         st.confetis = shots.confeti;
@@ -120,6 +125,7 @@ public static class BattleSceneBuilder
         turnos.AddComponent<Menus.TeclaAtrasBatalla>();
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+        hud.BuildIntro(cam.GetComponent<CamaraSeguimiento>()!, st, m.numero);
 
         if (arsenal)
         {
@@ -158,7 +164,7 @@ public static class BattleSceneBuilder
     }
 
     /// <summary>Times each background texture repeats across its plane.</summary>
-    private const float PlaneRepeats = 1.5f;
+    private const float PlaneRepeats = 2.25f;
 
     private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
@@ -175,7 +181,7 @@ public static class BattleSceneBuilder
             var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
             var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
             plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
-            // Wide enough for a 3:1 window: the texture repeats across the extra width instead of
+            // Wide enough for a 4:1 window: the texture repeats across the extra width instead of
             // stretching, so the parallax moves at the same speed on every screen shape.
             plane.transform.localScale = new Vector3(1.25f * PlaneRepeats, 1.25f, 1);
             var r = plane.AddComponent<SpriteRenderer>();
@@ -183,6 +189,16 @@ public static class BattleSceneBuilder
             r.sortingOrder = -100 - n * 10;
             r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture) { mainTextureScale = new Vector2(PlaneRepeats, 1) };
             planes[n] = plane;
+        }
+        // The sun hangs on the camera: at its distance it keeps its place whatever the parallax does.
+        if (Art.ParallaxArt.SunAt(m.setting) is { } sunAt && a.art.TryGet($"bg.{m.setting}.sun", out var sunSprite))
+        {
+            var sun = e.CreateEntity("Sol", cam.transform);
+            sun.transform.localPosition = new Vector3(sunAt.x * 1.25f, -BattleAssets.Ortho - 0.5f + sunAt.y * 1.25f, 34.9f);
+            sun.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            var sr = sun.AddComponent<SpriteRenderer>();
+            sr.sprite = sunSprite;
+            sr.sortingOrder = -129;
         }
         var seg = cam.AddComponent<CamaraSeguimiento>();
         seg.xMin = m.xMin;
