@@ -19,7 +19,9 @@ public class RandomPlayTests
         Assert.Contains("Mision1", scenes);
         var jobs = scenes.SelectMany(s => Enumerable.Range(1, Seeds).Select(seed => (s, seed))).ToArray();
         var battles = new RandomBattle[jobs.Length];
-        Parallel.For(0, jobs.Length, i =>
+        // Two cores left to the rest of the suite: its timed tests need a free thread.
+        var spare = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        Parallel.For(0, jobs.Length, spare, i =>
         {
             var (scene, seed) = jobs[i];
             battles[i] = new RandomPlayer(GameCatalog.Create(), scene, seed, RandomPlayer.RanksFor(seed)).Play();

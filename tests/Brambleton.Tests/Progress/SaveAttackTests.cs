@@ -45,7 +45,8 @@ public class SaveAttackTests
     /// <summary>Runs <paramref name="action"/> and fails if it takes more than a second (a FIFO would block it for ever).</summary>
     private static T WithinASecond<T>(Func<T> action)
     {
-        var task = Task.Run(action);
+        // A thread of its own: a busy thread pool (other tests) must not read as a blocked call.
+        var task = Task.Factory.StartNew(action, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Assert.True(task.Wait(TimeSpan.FromSeconds(1)), "still blocked after a second");
         return task.Result;
     }
