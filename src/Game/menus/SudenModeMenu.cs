@@ -1,3 +1,4 @@
+using Brambleton.Game.Ads;
 using Brambleton.Game.Content;
 using Brambleton.Platform;
 
@@ -7,7 +8,7 @@ namespace Brambleton.Game.Menus;
 public class SudenModeMenu : Component
 {
     /// <summary>The advertising controller, asked for an interstitial once the stage is on its way.</summary>
-    public Entity? publi;
+    public ControlPublicidad? publi;
     public Entity? Loading;
 
     public void Sudenstage()
@@ -21,6 +22,6 @@ public class SudenModeMenu : Component
             return;
         }
         SceneManager.LoadScene(index);
-        publi?.SendMessage("ShowInterstitial");
+        publi?.ShowInterstitial();
     }
 }

@@ -38,9 +38,11 @@ internal sealed class MenuRun
     }
 
     /// <summary>A new start of the game at <paramref name="scene"/> (the splash by default).</summary>
-    public MenuRun Start(string scene = GameCatalog.StartScene, int seed = 1, bool standIns = true)
+    /// <param name="before">Runs on the new game before its first scene loads (to install a test's advertising layer).</param>
+    public MenuRun Start(string scene = GameCatalog.StartScene, int seed = 1, bool standIns = true, Action<Engine>? before = null)
     {
         host = new HeadlessHost(Catalog(standIns), seed: seed, paths: paths, layers: GameLayers.Names);
+        before?.Invoke(host.engine);
         host.LoadScene(scene);
         return this;
     }

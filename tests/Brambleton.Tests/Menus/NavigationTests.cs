@@ -106,9 +106,24 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Sudden_death_shows_the_interstitial_the_menu_has_loaded()
+    {
+        var ads = new Ads.ScriptedAdvertising();
+        var run = new MenuRun().Start(SceneNames.FirstMenu, standIns: false, before: e => Game.Ads.Advertising.Install(e, ads));
+        run.Seconds(4.1f);
+        var card = Assert.Single(ads.interstitials);
+        card.Load();
+        run.Click("MuerteSubita");
+        Assert.InRange(run.index, SceneNames.SuddenDeathFirst, SceneNames.SuddenDeathLast);
+        Assert.Equal(1, card.shows);
+        // The menu is no map: it never asks for the rewarded video.
+        Assert.Empty(ads.video.loads);
+    }
+
+    [Fact]
     public void Outside_pages_open_from_the_settings_and_a_broken_settings_file_keeps_the_defaults()
     {
-        var run = new MenuRun().Settings("""{ "facebookPage": "https://facebook.example/pigs", "storePage": "" }""").Start(SceneNames.FirstMenu);
+        var run = new MenuRun().Settings("""{ "links": { "facebookPage": "https://facebook.example/pigs", "storePage": "" } }""").Start(SceneNames.FirstMenu);
         run.Seconds(0.1f);
         foreach (var b in new[] { "Facebook", "Instagram", "Twitter", "Youtube", "Telegram", "Valorar" }) run.Click(b);
         var d = new GameSettings();
@@ -129,10 +144,10 @@ public class NavigationTests
         var run = new MenuRun().Start(SceneNames.FirstMenu);
         run.Seconds(0.1f).Click("Facebook");
         string path = Path.Combine(run.paths.ConfigDir, GameSettings.FileName);
-        var written = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
-        Assert.Equal(new GameSettings().facebookPage, written["facebookPage"]);
-        Assert.Equal("", written["privacyPolicy"]);
-        Assert.Equal(10, written.Count);
+        var links = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))![GameSettings.Section]!.AsObject();
+        Assert.Equal(new GameSettings().facebookPage, (string?)links["facebookPage"]);
+        Assert.Equal("", (string?)links["privacyPolicy"]);
+        Assert.Equal(10, links.Count);
     }
 
     [Fact]

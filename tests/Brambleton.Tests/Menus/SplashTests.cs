@@ -58,11 +58,11 @@ public class SplashTests
     public static TheoryData<string, bool> PolicyLinks => new()
     {
         // No page set: the policy that ships with the game.
-        { """{ "privacyPolicy": "" }""", true },
-        { """{ "privacyPolicy": null }""", true },
+        { """{ "links": { "privacyPolicy": "" } }""", true },
+        { """{ "links": { "privacyPolicy": null } }""", true },
         // A page that cannot be opened (not a web link): the game's own copy again.
-        { """{ "privacyPolicy": "file:///etc/passwd" }""", true },
-        { """{ "privacyPolicy": "https://example.org/privacy" }""", false },
+        { """{ "links": { "privacyPolicy": "file:///etc/passwd" } }""", true },
+        { """{ "links": { "privacyPolicy": "https://example.org/privacy" } }""", false },
     };
 
     [Theory]

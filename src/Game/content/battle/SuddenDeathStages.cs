@@ -157,6 +157,7 @@ public static class SuddenDeathStages
         turnos.sudendeath = true;
         var botones = e.FindWithTag(Tags.Movimientos)!.GetComponent<Botones>()!;
         botones.sudden = true;
+        if (e.FindWithTag(Tags.Finish)?.GetComponent<Ads.ControlPublicidad>() is { } ads) ads.sudendeath = true;
         foreach (var p in e.FindGameObjectsWithTag(Tags.Player))
             if (p.GetComponent<DisparoPlayer>() is { } dp) dp.isinsudendeath = true;
         Badge(e);

@@ -23,12 +23,15 @@ public static class FirstMenuScene
         k.Ambiente(SoundNames.AmbientBirds);
         var publicidad = e.CreateEntity("Publicidad");
         publicidad.tag = Tags.Finish;
+        // The sudden-death button's interstitial; this menu never shows the rewarded video.
+        var anuncios = publicidad.AddComponent<Game.Ads.ControlPublicidad>();
+        anuncios.sudendeath = true;
 
         var menu = e.CreateEntity("MenuScript");
         var ms = menu.AddComponent<MenuScript>();
         ms.audio = menu.AddSound(k.sounds, SoundBindings.Find(nameof(MenuScript), nameof(MenuScript.audio))!, playOnAwake: false);
         var suden = menu.AddComponent<SudenModeMenu>();
-        suden.publi = publicidad;
+        suden.publi = anuncios;
 
         var title = UI.CreateImage(e, "Titulo", k.root, new Vector2(0, -18), new Vector2(540, 150), sprite: k.art.Get("menu.title"), anchor: new Vector2(0.5f, 1));
         title.raycastTarget = false;
