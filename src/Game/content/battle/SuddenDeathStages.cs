@@ -118,13 +118,14 @@ public static class SuddenDeathStages
 
     private static readonly (string en, string es) Titulo = ("Sudden death", "Muerte súbita");
 
-    /// <summary>A red badge at the top left, so the player knows one hit can end a pig.</summary>
+    /// <summary>A red badge at the top right, so the player knows one hit can end a pig.</summary>
     private static void Badge(Engine e)
     {
         var hud = e.FindByName("Canvas") ?? throw new InvalidOperationException("the battle has no canvas");
         var art = Art.ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), BattleAssets.Ortho);
-        var pill = UI.CreateImage(e, "MuerteSubita", hud, new Vector2(24 + 130, -24 - 34), new Vector2(260, 68),
-            sprite: art.Get("menu.pill.red"), anchor: new Vector2(0, 1));
+        // Top right, beside the pause button: the team totals hold the top left.
+        var pill = UI.CreateImage(e, "MuerteSubita", hud, new Vector2(-120 - 130, -26 - 34), new Vector2(260, 68),
+            sprite: art.Get("menu.pill.red"), anchor: new Vector2(1, 1));
         pill.raycastTarget = false;
         pill.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var icon = UI.CreateImage(e, "Icono", pill.entity, new Vector2(-94, 3), new Vector2(58, 58), sprite: art.Get("menu.icon.sudden"));
