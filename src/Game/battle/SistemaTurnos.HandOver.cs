@@ -113,6 +113,33 @@ public partial class SistemaTurnos
         if (enemigo != null) enemigo.QuitarCamuflaje();
     }
 
+    /// <summary>
+    /// The last net under every turn: a shot out for <see cref="esperaFinDisparo"/> seconds with no
+    /// report of its end (lost somewhere nothing notices) hands the turn over, once.
+    /// </summary>
+    private void VigilarFinDisparo()
+    {
+        if (!oneTime || corrutinaOn || endMatch || !DisparoFuera())
+        {
+            tiempoDisparo = 0;
+            return;
+        }
+        tiempoDisparo += Time.deltaTime;
+        if (tiempoDisparo < esperaFinDisparo) return;
+        tiempoDisparo = 0;
+        Debug.Log($"turn: no end of shot after {esperaFinDisparo:0.#} s, turn handed over");
+        FuncionCorrutina();
+    }
+
+    /// <summary>The pig in turn has fired (or, a boar, thrown) and the turn waits for its shot to end.</summary>
+    private bool DisparoFuera()
+    {
+        if (turnPl || Multijugador) return !noDisparo;
+        if (turnoEnemy < 0 || turnoEnemy >= enemigos.Count) return false;
+        var en = Enemy(enemigos[turnoEnemy]);
+        return en != null && !en.turno && !en.dormido;
+    }
+
     /// <summary>A delayed call by this name, 1 s into a human turn: shows the walk and jump buttons.</summary>
     public void EncenderMov()
     {

@@ -9,6 +9,8 @@ public partial class SistemaTurnos
     public void SetTurn()
     {
         if (endMatch) return;
+        numeroTurno++;
+        tiempoDisparo = 0;
         if (!Tutorial && cronoRender != null) cronoRender.enabled = true;
         if (scopeScript != null)
         {

@@ -134,6 +134,20 @@ public partial class SistemaTurnos : Component
     public bool sudendeath;
     /// <summary>Scene-set weapon template given to every enemy pig by the sudden-death reset.</summary>
     public Template? ammo;
+    /// <summary>
+    /// A pig below this height has fallen off the field and dies. Unset (NaN), it is taken when the
+    /// battle starts from the lowest ground: <see cref="MargenCaida"/> below its underside.
+    /// </summary>
+    public float alturaCaida = float.NaN;
+    /// <summary>Game seconds a shot may run without reporting its end before the turn is handed over anyway.</summary>
+    public float esperaFinDisparo = 25f;
+    /// <summary>Seconds the shot of the running turn has been out without reporting its end.</summary>
+    public float tiempoDisparo;
+    /// <summary>Counts the turns given; a shot remembers the turn it belongs to.</summary>
+    public int numeroTurno;
+
+    /// <summary>How far below the lowest ground the kill height lies.</summary>
+    public const float MargenCaida = 5f;
 
     private Animator? cronoAnim;
 
@@ -190,6 +204,7 @@ public partial class SistemaTurnos : Component
         Scope.Show(false);
         botonRayo1.Show(false);
         botonRayo2.Show(false);
+        if (float.IsNaN(alturaCaida)) alturaCaida = LowestGround() - MargenCaida;
         if (procNormal) SetTurn();
         if (sudendeath) Invoke(nameof(ChangeHealth), 2f);
     }
@@ -198,7 +213,21 @@ public partial class SistemaTurnos : Component
     public override void Update()
     {
         if (!Pausa || Tutorial) Cronometro();
+        VigilarFinDisparo();
     }
+
+    /// <summary>The underside of the lowest ground of the field; minus infinity when there is none.</summary>
+    private float LowestGround()
+    {
+        float low = float.PositiveInfinity;
+        foreach (var g in FindGameObjectsWithTag("ground"))
+            foreach (var c in g.GetComponents<Collider2D>())
+                if (c.enabled) low = MathF.Min(low, c.bounds.min.Y);
+        return float.IsPositiveInfinity(low) ? float.NegativeInfinity : low;
+    }
+
+    /// <summary>Whether a pig at this height has fallen off the field.</summary>
+    public bool FueraDelCampo(float y) => y < alturaCaida;
 
     // ------------------------------------------------------------------ helpers
 

@@ -184,10 +184,21 @@ public class Enemigo : Component
             var s = health.transform.localScale;
             health.transform.localScale = new Vector3(Math.Clamp(vida / vidaMax, 0f, 1f), s.Y, s.Z);
         }
+        CaidaDelCampo();
         if (vida <= 0 && unavez) Muere();
         if (vida > vidaMax) vida = vidaMax;
         SetBool("Dormido", dormido);
         if (marcadorTurno != null && marcadorTurno.activeSelf != turno) marcadorTurno.SetActive(turno);
+    }
+
+    /// <summary>A boar that has fallen below the field would fall (and later throw) for ever: it dies as any boar does.</summary>
+    private void CaidaDelCampo()
+    {
+        if (!vivo || vida <= 0 || scriptTurnos == null) return;
+        var at = prefEnemigo != null ? prefEnemigo.transform.position : transform.position;
+        if (!scriptTurnos.FueraDelCampo(at.Y)) return;
+        Debug.Log($"boar {entity.name} fell off the field at ({at.X:0.#}, {at.Y:0.#})");
+        vida = 0;
     }
 
     private void Muere()

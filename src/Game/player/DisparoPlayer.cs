@@ -262,9 +262,10 @@ public partial class DisparoPlayer : Component
         if (CerdoInteractivo)
         {
             scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-            botonGranada = FindWithTag("botongranada");
-            botonUp = FindWithTag("rotarup");
-            botonDown = FindWithTag("rotardown");
+            // A pig that joins mid-battle finds these buttons hidden (not found by tag): the referee has them.
+            botonGranada = FindWithTag("botongranada") ?? scriptTurnos?.botonGranada;
+            botonUp = FindWithTag("rotarup") ?? scriptTurnos?.botonUp;
+            botonDown = FindWithTag("rotardown") ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
         if (ChoosableSkin) skinrepo = FindWithTag("skinRepository");
@@ -421,12 +422,23 @@ public partial class DisparoPlayer : Component
         SetBool("Dormido", dormido);
 
         if (!CerdoInteractivo) return;
+        CaidaDelCampo();
         if (vida <= 0 && unavez)
         {
             Muere();
             unavez = false;
         }
         if (vida > vidaMax) vida = vidaMax;
+    }
+
+    /// <summary>A pig that has fallen below the field would fall for ever: it dies as any pig does.</summary>
+    private void CaidaDelCampo()
+    {
+        if (!vivo || vida <= 0 || scriptTurnos == null) return;
+        var at = prefPlayer != null ? prefPlayer.transform.position : transform.position;
+        if (!scriptTurnos.FueraDelCampo(at.Y)) return;
+        Debug.Log($"pig {entity.name} fell off the field at ({at.X:0.#}, {at.Y:0.#})");
+        vida = 0;
     }
 
     private void Muere()

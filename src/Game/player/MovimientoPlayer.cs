@@ -101,6 +101,12 @@ public class MovimientoPlayer : Component
                 cuerpo.rotation = MathUtil.Euler(0, giro, 0);
                 oneTime = false;
             }
+            // The camera's limits bound the field: a pig walked past them could never be hit.
+            if (AlBorde(cuerpo.position.X, giro))
+            {
+                pig.DejardeAndar();
+                return;
+            }
             Seguir(playerActivo!.transform);
             pig.Andamos();
             // Along its own right: turned half round, that is world left.
@@ -119,6 +125,12 @@ public class MovimientoPlayer : Component
         Cuerpo(pig).rotation = MathUtil.Euler(0, giro, 0);
         oneTime = false;
     }
+
+    /// <summary>World units a pig keeps inside the camera's limits when it walks.</summary>
+    public const float MargenBorde = 1.5f;
+
+    private bool AlBorde(float x, float giro) => scriptCam != null
+        && (giro == 0f ? x >= scriptCam.xMax - MargenBorde : x <= scriptCam.xMin + MargenBorde);
 
     /// <summary>What walks and turns: the pig's root, which carries its body, or the pig itself.</summary>
     private static Transform Cuerpo(DisparoPlayer pig) => pig.prefPlayer != null ? pig.prefPlayer.transform : pig.transform;

@@ -45,7 +45,8 @@ public class croosScript : Component
         var pos = transform.position;
         if (rayoOplayer)
         {
-            var arriba = pos + new Vector3(0, AlturaRefuerzo, 0);
+            // The sight floats in front of the field; the pig belongs on the field's plane, where blasts reach it.
+            var arriba = new Vector3(pos.X, pos.Y + AlturaRefuerzo, 0);
             if (playerPrefab != null)
             {
                 plyr = Instantiate(playerPrefab, arriba, Quaternion.Identity);

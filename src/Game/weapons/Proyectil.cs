@@ -18,7 +18,8 @@ public class Proyectil : Component
     /// <summary>When created: finds the detonate button and listens to it.</summary>
     public override void Awake()
     {
-        botonObj = FindWithTag("botongranada");
+        // Shown by the pig that threw it; should it still be hidden, the referee has it all the same.
+        botonObj = FindWithTag("botongranada") ?? FindWithTag("turnos")?.GetComponent<Battle.SistemaTurnos>()?.botonGranada;
         boton = botonObj?.GetComponent<Button>();
         if (boton != null) boton.onClick.AddListener(Explotar);
     }

@@ -23,6 +23,23 @@ public class WalkAndJumpTests
         Assert.False(w.cam.movimiento);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pig_stops_walking_short_of_the_cameras_limits(bool right)
+    {
+        var w = new ArsenalWorld().Landed();
+        float edge = right ? w.cam.xMax - Brambleton.Game.Player.MovimientoPlayer.MargenBorde : w.cam.xMin + Brambleton.Game.Player.MovimientoPlayer.MargenBorde;
+        var body = w.pig.prefPlayer != null ? w.pig.prefPlayer.transform : w.pig.transform;
+        var p = body.position;
+        body.position = new Vector3(edge + (right ? -0.5f : 0.5f), p.Y, p.Z);
+        if (right) w.mov.pulsarDE(); else w.mov.pulsarIZ();
+        w.Run(2f);
+        float x = w.pig.transform.position.X;
+        Assert.True(right ? x <= edge + 0.2f : x >= edge - 0.2f, $"walked to {x}, past {edge}");
+        Assert.True(right ? x > edge - 0.5f : x < edge + 0.5f, "it should walk up to the edge");
+    }
+
     [Fact]
     public void The_first_walk_press_with_a_weapon_in_hand_spends_one_second_putting_it_away()
     {

@@ -97,6 +97,8 @@ public class TurnSystemTests
         Assert.Equal(t, st.timeCount);
         st.Pausa = false;
         st.noDisparo = false;
+        // No shot is out here to end the turn; the net for lost shots would, after its own wait.
+        st.esperaFinDisparo = 60f;
         run.host.RunSeconds(30);
         Assert.Equal(t, st.timeCount, 3);
         Assert.False(st.corrutinaOn);

@@ -16,7 +16,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// </summary>
 public static class MenuCampanaScene
 {
-    public const string Name = "MenuCampaña";
+    public const string Name = SceneNames.MenuCampana;
 
     /// <summary>World units per canvas unit of the mission buttons: a 110-unit badge is 1.3 units across.</summary>
     private const float BotonEscala = 0.012f;
