@@ -2,7 +2,6 @@ using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
-using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Progress;
@@ -111,128 +110,7 @@ public static class BattleSceneBuilder
         if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
     }
 
-    /// <summary>
-    /// A two-team match on <paramref name="b"/>: the same battle as a mission's, with both sides
-    /// made of team pigs (side two tagged "Enemy", so the referee lists it as its second side),
-    /// each team in its own jersey, plate and bar, and the setup panel open over the frozen field.
-    /// The referee gives no turn of its own: the panel's start button gives the first.
-    /// </summary>
-    public static void BuildDosEquipos(Engine e, Battlefield b)
-    {
-        b.Validate();
-        var m = b.Campo;
-        bool es = MultiplayerSetup.Espanol(e);
-        var a = BattleAssets.For(e);
-        var shots = new ShotTemplates(a);
-        var pigs = new PigTemplates(a, shots);
-        var props = new PropTemplates(a, shots);
-        e.Physics2D.gravity = Gravity;
-
-        // The record is read for the language of the voices; a match never writes it.
-        var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
-        save.AddComponent<SAveManager>();
-
-        var cam = BuildCamera(e, a, m);
-
-        var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = "Alturacam";
-        altura.transform.position = new Vector3(0, m.cameraHeight, 0);
-
-        var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
-        BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
-
-        e.CreateEntity("Publicidad").tag = "Finish";
-        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
-
-        var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = "crono";
-        float px = 2f * BattleAssets.Ortho / 720f * 100f;
-        clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
-        clock.transform.localScale = new Vector3(px, px, 1);
-        var clockFace = PigControllers.DressClock(clock, a.art, 900);
-        clock.AddComponent<Animator>().controller = PigControllers.Clock;
-
-        var sight = e.CreateEntity("Mira", null);
-        sight.tag = "cross";
-        sight.transform.position = new Vector3(0, 6f, -10f);
-        var sr = sight.AddComponent<SpriteRenderer>();
-        sr.sprite = a.Sprite("ui.dot");
-        sr.sortingOrder = 800;
-        sight.transform.localScale = new Vector3(4, 4, 1);
-
-        var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = "Movimientos";
-        var botones = movimientos.AddComponent<Botones>();
-        botones.Camara1 = cam;
-        var hud = BattleHud.Build(e, a, botones);
-        botones.ImagenVisor = hud.viewfinder;
-        SalidaMultijugador(hud, botones);
-
-        for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
-        foreach (var p in m.props) e.Spawn(Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
-
-        for (int i = 0; i < b.team1.Count; i++)
-            VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team1[i], 0), Quaternion.Identity), a, 1, es);
-        for (int i = 0; i < b.team2.Count; i++)
-            VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team2[i], 0), Quaternion.Identity), a, 2, es);
-
-        var turnos = e.CreateEntity("SistemaTurnos");
-        turnos.tag = "turnos";
-        BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
-        var st = turnos.AddComponent<SistemaTurnos>();
-        st.Multijugador = true;
-        st.procNormal = false;
-        st.scriptBotones = botones;
-        st.confetis = shots.confeti;
-        st.Angel = shots.angel;
-        st.victoria = a.ClipFor("SistemaTurnos", "victoria");
-        st.derrota = a.ClipFor("SistemaTurnos", "derrota");
-        st.tambores = a.ClipFor("SistemaTurnos", "tambores");
-        st.cronoRender = clockFace;
-        st.canvasPrueba = MultiplayerSetup.Resultado(e, a.art, hud.canvas, botones.RecargarMultiplayer, es);
-        // The mission panel cannot tell the two teams apart; the match has its own.
-        e.Destroy(hud.resultPanel);
-
-        // Over the middle while the panel is up; the first turn takes the camera to team 1.
-        cam.transform.position = new Vector3(Math.Clamp(0f, m.xMin, m.xMax), m.cameraHeight, -10f);
-
-        ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
-        MultiplayerSetup.Cartel(e, a.art, es);
-        // Last: the panel holds the referee, which must exist by then.
-        MultiplayerSetup.Build(e, a.art, es);
-    }
-
-    /// <summary>A pig of team <paramref name="equipo"/>: side two's tag, the team's jersey, plate and bar.</summary>
-    private static void VestirEquipo(Entity root, BattleAssets a, int equipo, bool es)
-    {
-        var dp = root.GetComponent<Player.DisparoPlayer>()!;
-        if (equipo == 2) root.tag = "Enemy";
-        dp.cerdoMultiplayer = true;
-        if (dp.paraSkin != null) dp.paraSkin.sprite = a.Sprite($"mp.body.team{equipo}");
-        if (dp.health != null) dp.health.sprite = a.Sprite($"mp.healthbar.fill.team{equipo}");
-        if (dp.marcadorTurno != null && dp.marcadorTurno.GetComponent<SpriteRenderer>() is { } marker)
-            marker.sprite = a.Sprite(equipo == 1 ? "pig.marker" : "boar.marker");
-        if (dp.name != null)
-        {
-            if (dp.name.entity.GetComponent<SpriteRenderer>() is { } plate) plate.sprite = a.Sprite($"mp.namelabel.team{equipo}");
-            var (en, esp) = MultiplayerSetup.Equipo(equipo);
-            dp.name.text = es ? esp : en;
-            dp.name.color = Color.FromHex(0xFFFDF6);
-        }
-    }
-
-    /// <summary>Leaving a match goes back to the main menu, not to the campaign.</summary>
-    private static void SalidaMultijugador(BattleHud hud, Botones botones)
-    {
-        var salir = hud.canvas.transform.Find("MenuPausa/Salir")?.entity.GetComponent<Button>();
-        if (salir == null) return;
-        salir.onClick.RemoveAllListeners();
-        salir.onClick.AddListener(botones.RecargarMultiplayer);
-    }
-
-    private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
+    internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
     {
         PropKind.Tnt => props.Tnt(),
         PropKind.Breakable => props.Breakable(p.look),
@@ -261,7 +139,7 @@ public static class BattleSceneBuilder
     /// <summary>Times each background texture repeats across its plane.</summary>
     private const float PlaneRepeats = 1.5f;
 
-    private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
+    internal static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
         cam.tag = "MainCamera";
