@@ -1,5 +1,6 @@
 using System.Collections;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Battle;
@@ -62,7 +63,7 @@ public partial class SistemaTurnos
         botonRayo2.Show(false);
         Scope.Show(false);
         if (scriptCam != null) scriptCam.pararSeguir = false;
-        bala = FindWithTag("Bala");
+        bala = FindWithTag(Tags.Bala);
         if (bala != null) Destroy(bala);
         if (Tutorial)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Battle;
@@ -115,7 +116,7 @@ public partial class SistemaTurnos
 
     private void ShowInterstitial()
     {
-        var finish = FindWithTag("Finish");
+        var finish = FindWithTag(Tags.Finish);
         if (finish != null) finish.SendMessage("ShowInterstitial");
     }
 

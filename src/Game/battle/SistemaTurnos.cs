@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Player;
 using Brambleton.Game.Progress;
@@ -154,26 +155,26 @@ public partial class SistemaTurnos : Component
     /// <summary>Looks up the battle's parts by tag, silences the warning, resets both indices and the clock, and fills the two sides.</summary>
     public override void Awake()
     {
-        if (!Multijugador) savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
-        scopeScript = FindWithTag("botscopes")?.GetComponent<scopescript>();
-        Indicador = FindWithTag("Indicator");
+        if (!Multijugador) savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+        scopeScript = FindWithTag(Tags.BotScopes)?.GetComponent<scopescript>();
+        Indicador = FindWithTag(Tags.Indicator);
         Indicador.Show(false);
-        moveCode = FindWithTag("Movimientos")?.GetComponent<MovimientoPlayer>();
-        btIZ = FindWithTag("botnMovIZ");
-        btDE = FindWithTag("botnMovDE");
-        btJump = FindWithTag("botnJump");
-        AnteojosBoton = FindWithTag("Anteojos");
-        controlmusica = FindWithTag("Musica");
-        Scope = FindWithTag("cross");
-        botonRayo1 = FindWithTag("scopeIZ");
-        botonRayo2 = FindWithTag("scopeDE");
-        cronoObj = FindWithTag("crono");
-        ammoadmin = FindWithTag("ammoadmin")?.GetComponent<AmmoAdmin>();
-        botonGranada = FindWithTag("botongranada");
-        botonSeleccion = FindWithTag("seleccion");
-        scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
-        botonUp = FindWithTag("rotarup");
-        botonDown = FindWithTag("rotardown");
+        moveCode = FindWithTag(Tags.Movimientos)?.GetComponent<MovimientoPlayer>();
+        btIZ = FindWithTag(Tags.BotnMovIZ);
+        btDE = FindWithTag(Tags.BotnMovDE);
+        btJump = FindWithTag(Tags.BotnJump);
+        AnteojosBoton = FindWithTag(Tags.Anteojos);
+        controlmusica = FindWithTag(Tags.Musica);
+        Scope = FindWithTag(Tags.Cross);
+        botonRayo1 = FindWithTag(Tags.ScopeIZ);
+        botonRayo2 = FindWithTag(Tags.ScopeDE);
+        cronoObj = FindWithTag(Tags.Crono);
+        ammoadmin = FindWithTag(Tags.AmmoAdmin)?.GetComponent<AmmoAdmin>();
+        botonGranada = FindWithTag(Tags.BotonGranada);
+        botonSeleccion = FindWithTag(Tags.Seleccion);
+        scriptCam = FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
+        botonUp = FindWithTag(Tags.RotarUp);
+        botonDown = FindWithTag(Tags.RotarDown);
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
         turnoPlayer = -1;
@@ -186,8 +187,8 @@ public partial class SistemaTurnos : Component
     /// <summary>Appends every entity tagged "Player" to <c>players</c> and every one tagged "Enemy" to <c>enemigos</c>, and points the camera at the first player.</summary>
     public void FindPlayers()
     {
-        players.AddRange(FindGameObjectsWithTag("Player"));
-        enemigos.AddRange(FindGameObjectsWithTag("Enemy"));
+        players.AddRange(FindGameObjectsWithTag(Tags.Player));
+        enemigos.AddRange(FindGameObjectsWithTag(Tags.Enemy));
         if (scriptCam != null)
         {
             scriptCam.movimiento = true;
@@ -220,7 +221,7 @@ public partial class SistemaTurnos : Component
     private float LowestGround()
     {
         float low = float.PositiveInfinity;
-        foreach (var g in FindGameObjectsWithTag("ground"))
+        foreach (var g in FindGameObjectsWithTag(Tags.Ground))
             foreach (var c in g.GetComponents<Collider2D>())
                 if (c.enabled) low = MathF.Min(low, c.bounds.min.Y);
         return float.IsPositiveInfinity(low) ? float.NegativeInfinity : low;

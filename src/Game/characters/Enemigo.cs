@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
@@ -12,7 +13,7 @@ namespace Brambleton.Game.Characters;
 /// </summary>
 public class Enemigo : Component
 {
-    private static readonly string[] GroundTags = ["ground", "Player", "Enemy", "rocks", "destr"];
+    private static readonly string[] GroundTags = [Tags.Ground, Tags.Player, Tags.Enemy, Tags.Rocks, Tags.Destr];
 
     /// <summary>Scene-set: the pig starts hidden as a box (no health bar, box-shaped collider); cleared for good by <c>QuitarCamuflaje</c>.</summary>
     public bool Camuflaje;
@@ -103,12 +104,12 @@ public class Enemigo : Component
     /// <summary>Finds its parts, sets full health, starts the idle-fidget draw, and dresses the pig as a box when camouflaged.</summary>
     public override void Awake()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         capsula = GetComponent<CapsuleCollider2D>();
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        var cam = FindWithTag("MainCamera");
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        var cam = FindWithTag(Tags.MainCamera);
         scriptCam = cam?.GetComponent<CamaraSeguimiento>();
         camaraTransform = cam?.transform;
         vidaMax = vida;
@@ -277,7 +278,7 @@ public class Enemigo : Component
     /// <summary>A shrapnel piece (tag "metr") costs 3 health points and is destroyed; anything else counts as ground contact.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.entity.CompareTag("metr"))
+        if (other.entity.CompareTag(Tags.Metr))
         {
             vida -= 3;
             Destroy(other.entity);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
@@ -54,7 +55,7 @@ public class EventosEnemigos : Component
     public override void Awake()
     {
         Anim = GetComponent<Animator>();
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
     }

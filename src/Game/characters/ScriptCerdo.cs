@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
@@ -107,7 +108,7 @@ public class ScriptCerdo : Component
     {
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         transform.rotation = MathUtil.Euler(0, 180, 0);
         Paracaidas.Show(true);
         animator = GetComponent<Animator>();

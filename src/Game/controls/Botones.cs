@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
@@ -84,18 +85,18 @@ public class Botones : Component
     /// <summary>When created: finds the menus, buttons, clock and turn system by their tags.</summary>
     public override void Awake()
     {
-        menuArmas = FindWithTag("MenuArmas");
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        botonMovIz = FindWithTag("botnMovIZ");
-        botonMozDe = FindWithTag("botnMovDE");
-        botonMozJump = FindWithTag("botnJump");
-        menuPausa = FindWithTag("MenuPausa");
-        botonArmas = FindWithTag("seleccion");
-        AnteojosBoton = FindWithTag("Anteojos");
-        izcam = FindWithTag("camaraIZ");
-        decam = FindWithTag("camaraDE");
-        BotonAjustes = FindWithTag("ajustes");
-        cronoObj = FindWithTag("crono");
+        menuArmas = FindWithTag(Tags.MenuArmas);
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        botonMovIz = FindWithTag(Tags.BotnMovIZ);
+        botonMozDe = FindWithTag(Tags.BotnMovDE);
+        botonMozJump = FindWithTag(Tags.BotnJump);
+        menuPausa = FindWithTag(Tags.MenuPausa);
+        botonArmas = FindWithTag(Tags.Seleccion);
+        AnteojosBoton = FindWithTag(Tags.Anteojos);
+        izcam = FindWithTag(Tags.CamaraIZ);
+        decam = FindWithTag(Tags.CamaraDE);
+        BotonAjustes = FindWithTag(Tags.Ajustes);
+        cronoObj = FindWithTag(Tags.Crono);
     }
 
     /// <summary>Before the first frame: hides the menus and the pan buttons, and turns the press-to-zoom on for a touch screen.</summary>
@@ -502,8 +503,8 @@ public class Botones : Component
     public void RecargarPartida() => SceneManager.LoadScene(sudden ? "FirstMenu" : "MenuCampaña");
 
     /// <summary>Leaves a two-team match: loads "FirstMenu".</summary>
-    public void RecargarMultiplayer() => SceneManager.LoadScene("FirstMenu");
+    public void RecargarMultiplayer() => SceneManager.LoadScene(SceneNames.FirstMenu);
 
     /// <summary>Opens the two-team match setup: loads "EscenaMultijugador".</summary>
-    public void AbrirMultijugador() => SceneManager.LoadScene("EscenaMultijugador");
+    public void AbrirMultijugador() => SceneManager.LoadScene(SceneNames.EscenaMultijugador);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Controls;
@@ -57,8 +58,8 @@ public class CamaraSeguimiento : Component
     {
         velocity = 0.05f;
         tiling0 = transform.position.X;
-        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        alturaCamara = FindWithTag("Alturacam")?.transform;
+        scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        alturaCamara = FindWithTag(Tags.Alturacam)?.transform;
         for (int n = 0; n < 4; n++)
             PlaneMaterial(n)?.SetTextureOffset("_MainTex", new Vector2(Tiling(n), 0));
     }
@@ -80,7 +81,7 @@ public class CamaraSeguimiento : Component
 
     private void FollowShot()
     {
-        bala = FindWithTag("Bala");
+        bala = FindWithTag(Tags.Bala);
         if (bala == null) return;
         var p = transform.position;
         if (p.X > xMin && p.X < xMax)

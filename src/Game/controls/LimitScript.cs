@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Controls;
@@ -10,14 +11,14 @@ public class LimitScript : Component
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag("MainCamera")) return;
+        if (!other.CompareTag(Tags.MainCamera)) return;
         cammove?.Parar();
         boton?.SetActive(false);
     }
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (!other.CompareTag("MainCamera")) return;
+        if (!other.CompareTag(Tags.MainCamera)) return;
         boton?.SetActive(true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
@@ -13,7 +14,7 @@ namespace Brambleton.Game.Player;
 /// </summary>
 public partial class DisparoPlayer : Component
 {
-    private static readonly string[] GroundTags = ["ground", "Player", "Enemy", "rocks", "destr"];
+    private static readonly string[] GroundTags = [Tags.Ground, Tags.Player, Tags.Enemy, Tags.Rocks, Tags.Destr];
 
     /// <summary>Scene-set: a reinforcement pig called in by the paint weapon; rank 0, artillery, no gear and no name.</summary>
     public bool CerdoInvocado;
@@ -258,17 +259,17 @@ public partial class DisparoPlayer : Component
         if (body != null) body.gravityScale = 0.3f;
         Invoke(nameof(RestoreGravity), 2f);
         Invoke(nameof(CerrarParaca), 3f);
-        mainCamera = FindWithTag("MainCamera")?.GetComponent<Camera>();
+        mainCamera = FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (CerdoInteractivo)
         {
-            scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+            scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
             // A pig that joins mid-battle finds these buttons hidden (not found by tag): the referee has them.
-            botonGranada = FindWithTag("botongranada") ?? scriptTurnos?.botonGranada;
-            botonUp = FindWithTag("rotarup") ?? scriptTurnos?.botonUp;
-            botonDown = FindWithTag("rotardown") ?? scriptTurnos?.botonDown;
+            botonGranada = FindWithTag(Tags.BotonGranada) ?? scriptTurnos?.botonGranada;
+            botonUp = FindWithTag(Tags.RotarUp) ?? scriptTurnos?.botonUp;
+            botonDown = FindWithTag(Tags.RotarDown) ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
-        if (ChoosableSkin) skinrepo = FindWithTag("skinRepository");
+        if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository);
     }
 
     /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; finds the record for a skin.</summary>
@@ -289,7 +290,7 @@ public partial class DisparoPlayer : Component
         }
         if (ChoosableSkin)
         {
-            savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+            savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
             // The skin itself is dressed from the skin list's materials once that list exists.
         }
         if (isinsudendeath) Invoke(nameof(ChangeHealth), 2f);
@@ -315,7 +316,7 @@ public partial class DisparoPlayer : Component
         }
         else
         {
-            savemanager ??= FindWithTag("GameController")?.GetComponent<SAveManager>();
+            savemanager ??= FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
             if (savemanager != null)
             {
                 savemanager.Cargar();
@@ -515,7 +516,7 @@ public partial class DisparoPlayer : Component
     /// <summary>A shrapnel piece (tag "metr") costs 3 health points and is destroyed.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.entity.CompareTag("metr")) return;
+        if (!other.entity.CompareTag(Tags.Metr)) return;
         vida -= 3;
         Destroy(other.entity);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -67,7 +68,7 @@ public class Dots : Component
     /// <summary>Finds the turn system and switches the target hint on for the early missions only.</summary>
     public override void Awake()
     {
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         mejoraactivada = scriptTurnos != null && scriptTurnos.numeroFase < UltimaFaseConAyuda;
     }
 
@@ -158,7 +159,7 @@ public class Dots : Component
             if (len > 0)
             {
                 var hit = Physics2D.Raycast(a, d / len, len);
-                flag = hit.collider != null && hit.collider.entity.CompareTag("Enemy") ? 1 : 0;
+                flag = hit.collider != null && hit.collider.entity.CompareTag(Tags.Enemy) ? 1 : 0;
             }
             switch (k)
             {

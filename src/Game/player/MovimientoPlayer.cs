@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -42,8 +43,8 @@ public class MovimientoPlayer : Component
     /// <summary>Finds the turn system and the camera.</summary>
     public override void Awake()
     {
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
     }
 
     /// <summary>Reads the desktop keys as the three buttons, then takes one walking step for each held walk button.</summary>
@@ -118,7 +119,7 @@ public class MovimientoPlayer : Component
         GuardarArma(EnTurno(t.players));
         if (t.Multijugador) GuardarArma(EnTurno(t.enemigos));
         ArmaGuardada = false;
-        Invoke("Guardando", 1f);
+        Invoke(nameof(Guardando), 1f);
         t.Scope?.SetActive(false);
         t.botonRayo1?.SetActive(false);
         t.botonRayo2?.SetActive(false);
@@ -191,7 +192,7 @@ public class MovimientoPlayer : Component
         StartCoroutine(waitSalto());
         preparado = false;
         PesoCapa3(pig);
-        Invoke("Pausa", 2f);
+        Invoke(nameof(Pausa), 2f);
     }
 
     /// <summary>Timed sequence of a jump: 0.5 s, then the impulse on the pig's body and the camera on the pig.</summary>

@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -22,8 +23,8 @@ public class ParaBalas : Component
     /// <summary>Finds the battle camera and the turn system, and notes the turn the shot belongs to.</summary>
     public override void Awake()
     {
-        scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptCam = FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         if (scriptTurnos != null) turno = scriptTurnos.numeroTurno;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -34,8 +35,8 @@ public class croosScript : Component
     /// <summary>Finds the camera and the turn system.</summary>
     public override void Awake()
     {
-        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
     }
 
     /// <summary>Bound to the sight's drop control: the lightning strike or the reinforcement pig at the sight, then the pig in turn closes the sight and ends its turn.</summary>

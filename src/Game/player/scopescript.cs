@@ -1,5 +1,6 @@
 #pragma warning disable CS8981 // the component's name is the game's own
 
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -23,12 +24,12 @@ public class scopescript : Component
     public CamaraSeguimiento? scriptCam;
 
     /// <summary>Finds the battle camera.</summary>
-    public override void Awake() => scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+    public override void Awake() => scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
 
     /// <summary>Bound to the sight-left button's press: start moving the sight left.</summary>
     public void oaoao()
     {
-        cross = FindWithTag("cross");
+        cross = FindWithTag(Tags.Cross);
         pointerDown = cross != null && scriptCam != null && cross.transform.position.X <= scriptCam.xMax;
     }
 
@@ -38,7 +39,7 @@ public class scopescript : Component
     /// <summary>Bound to the sight-right button's press: start moving the sight right.</summary>
     public void rigth()
     {
-        cross = FindWithTag("cross");
+        cross = FindWithTag(Tags.Cross);
         pointerDown1 = cross != null && scriptCam != null && cross.transform.position.X >= scriptCam.xMin;
     }
 

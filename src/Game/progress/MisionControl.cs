@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -31,7 +32,7 @@ public class MisionControl : Component
         audio = GetComponent<AudioSource>();
         audio?.Stop();
         canvasLoading?.SetActive(false);
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         arrastre = FindObjectOfType<MapaDragMenu>();
 
         ColorearBoton();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Scenery;
@@ -27,8 +28,8 @@ public class IconosBehave : Component
             return;
         }
         velocity = Random.Range(0.08f, 0.15f);
-        mainCamera = FindWithTag("MainCamera")?.GetComponent<Camera>();
-        posDestino = FindWithTag("seleccion")?.transform;
+        mainCamera = FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
+        posDestino = FindWithTag(Tags.Seleccion)?.transform;
         if (mainCamera == null || posDestino is null)
         {
             // Nowhere to fly to: it still shows, rising like a skin.

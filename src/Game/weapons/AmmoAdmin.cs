@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -90,7 +91,7 @@ public class AmmoAdmin : Component
     public Entity? botnmultiple;
 
     /// <summary>When created: finds the turn system by the tag "turnos", unless the scene set it.</summary>
-    public override void Awake() => scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    public override void Awake() => scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
     /// <summary>Refreshes the panel for <paramref name="pig"/>: which buttons show and the count beside each; called by the turn system at each person-controlled turn and by a crate after a pickup.</summary>
     public void updateammo(DisparoPlayer? pig)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -51,13 +52,13 @@ public class BolaPintura : Component
     {
         circulo = GetComponent<CircleCollider2D>();
         if (circulo != null) circulo.enabled = false;
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         rb = GetComponentInParent<Rigidbody2D>();
-        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+        scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
         // Hidden buttons cannot be found by tag; the turn system holds them from the start.
-        botonGranada = FindWithTag("botongranada") ?? scriptTurn?.botonGranada;
-        botonUp = FindWithTag("rotarup") ?? scriptTurn?.botonUp;
-        botonDown = FindWithTag("rotardown") ?? scriptTurn?.botonDown;
+        botonGranada = FindWithTag(Tags.BotonGranada) ?? scriptTurn?.botonGranada;
+        botonUp = FindWithTag(Tags.RotarUp) ?? scriptTurn?.botonUp;
+        botonDown = FindWithTag(Tags.RotarDown) ?? scriptTurn?.botonDown;
     }
 
     /// <summary>Before the first frame: hides the three buttons.</summary>
@@ -90,7 +91,7 @@ public class BolaPintura : Component
     /// <summary>The first touch of "ground" calls the reinforcement pig in above the spot, ends the shot and removes the ball.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (posado || !collision.gameObject.CompareTag("ground")) return;
+        if (posado || !collision.gameObject.CompareTag(Tags.Ground)) return;
         posado = true;
         Botones(true);
         if (circulo != null) circulo.enabled = true;

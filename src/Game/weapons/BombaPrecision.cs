@@ -1,5 +1,6 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -23,9 +24,9 @@ public class BombaPrecision : Component
     /// <summary>When created: finds the turn system, starts the hiss and schedules "End" 7 s later (a delayed call by that name).</summary>
     public override void Awake()
     {
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         source = GetComponent<AudioSource>();
-        Invoke("End", 7f);
+        Invoke(nameof(End), 7f);
         if (source != null)
         {
             source.clip = gas;
@@ -43,14 +44,14 @@ public class BombaPrecision : Component
     {
         var e = other.entity;
         if (!dentro.Entra(other)) return;
-        if (e.CompareTag("Player"))
+        if (e.CompareTag(Tags.Player))
         {
             var p = e.GetComponent<DisparoPlayer>();
             if (p == null) return;
             p.scriptcerdo?.animator?.SetBool("Daño", true);
             p.RecoverDamage();
         }
-        else if (e.CompareTag("Enemy"))
+        else if (e.CompareTag(Tags.Enemy))
         {
             // A team-two pig of a two-team match carries no Enemigo and is left alone.
             var en = e.GetComponent<Enemigo>();

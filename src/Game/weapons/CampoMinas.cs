@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -24,7 +25,7 @@ public class CampoMinas : Component
     public int caso;
 
     /// <summary>When created: finds the turn system, unless the scene set it.</summary>
-    public override void Awake() => scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    public override void Awake() => scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
     /// <summary>Before the first frame: draws the case and the push.</summary>
     public override void Start()
@@ -57,12 +58,12 @@ public class CampoMinas : Component
     private bool Vivo(Entity e)
     {
         bool multi = scriptTurnos != null && scriptTurnos.Multijugador;
-        if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
+        if (e.CompareTag(Tags.Player) || (e.CompareTag(Tags.Enemy) && multi))
         {
             var p = e.GetComponent<DisparoPlayer>();
             return p != null && p.vida > 0;
         }
-        if (e.CompareTag("Enemy"))
+        if (e.CompareTag(Tags.Enemy))
         {
             var en = e.GetComponent<Enemigo>();
             return en != null && en.vida > 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -33,7 +34,7 @@ public class DestroyBalls : Component
     private bool acabado;
 
     /// <summary>When created: finds the turn system.</summary>
-    public override void Awake() => scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    public override void Awake() => scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
     /// <summary>Every frame: ends the turn at the time-out, or ends the shot once <c>numChoques</c> contacts are reached.</summary>
     public override void Update()
@@ -70,13 +71,13 @@ public class DestroyBalls : Component
         if (acabado) return;
         OnGround++;
         var other = collision.collider.entity;
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             var dp = other.GetComponent<DisparoPlayer>();
             if (dp != null) PigDamage.Hurt(dp, damage);
             End();
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             if (scriptTurn != null && scriptTurn.Multijugador)
             {

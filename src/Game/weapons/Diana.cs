@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -16,7 +17,7 @@ public class Diana : Component
     /// <summary>A shot (tag "Bala") hitting a type-1 target asks for its step.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.collider.entity.CompareTag("Bala") && type == 1) Evento();
+        if (collision.collider.entity.CompareTag(Tags.Bala) && type == 1) Evento();
     }
 
     /// <summary>Called by a blast in the tutorial; the same as <c>Evento</c>.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
@@ -65,9 +66,9 @@ public class Envios : Component
     /// <summary>When created: finds the turn system, progress record and panel, and draws the content and the units.</summary>
     public override void Awake()
     {
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        savemanager ??= FindWithTag("GameController")?.GetComponent<SAveManager>();
-        ammoadmin ??= FindWithTag("ammoadmin")?.GetComponent<AmmoAdmin>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        savemanager ??= FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
+        ammoadmin ??= FindWithTag(Tags.AmmoAdmin)?.GetComponent<AmmoAdmin>();
         municion = Random.Range(0, esReward ? NumIndicesRecompensa : AmmoAdmin.NumArmas);
         numerodemuniciones = Random.Range(1, 3);
     }
@@ -83,7 +84,7 @@ public class Envios : Component
         // Two contacts in one step must not hand out the crate twice.
         if (recogida) return;
         bool multi = scriptTurnos != null && scriptTurnos.Multijugador;
-        if (!(e.CompareTag("Player") || (multi && e.CompareTag("Enemy")))) return;
+        if (!(e.CompareTag(Tags.Player) || (multi && e.CompareTag(Tags.Enemy)))) return;
         var pig = e.GetComponent<DisparoPlayer>();
         if (pig == null || !pig.turno) return;
         recogida = true;

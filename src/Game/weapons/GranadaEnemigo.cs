@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -22,14 +23,14 @@ public class GranadaEnemigo : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         var tag = collision.collider.entity.tag;
-        if (tag is "Player" or "ground" or "rocks" or "destr") Invoke(nameof(ExplotarGranada), timeExploit);
-        else if (tag == "Enemy") Invoke(nameof(ExplotarGranada), 2f * timeExploit);
+        if (tag is Tags.Player or Tags.Ground or Tags.Rocks or Tags.Destr) Invoke(nameof(ExplotarGranada), timeExploit);
+        else if (tag == Tags.Enemy) Invoke(nameof(ExplotarGranada), 2f * timeExploit);
     }
 
     /// <summary>Entering the trigger zone of a side-one pig lights the fuse too.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.entity.CompareTag("Player")) Invoke(nameof(ExplotarGranada), timeExploit);
+        if (other.entity.CompareTag(Tags.Player)) Invoke(nameof(ExplotarGranada), timeExploit);
     }
 
     /// <summary>Reached only as a delayed call by this name: spawns the sparks and the explosion and removes the grenade, once.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -10,7 +11,7 @@ public class LookAtCamara : Component
     public Transform? camara;
 
     /// <summary>When created: finds the camera.</summary>
-    public override void Awake() => camara = FindWithTag("MainCamera")?.transform;
+    public override void Awake() => camara = FindWithTag(Tags.MainCamera)?.transform;
 
     /// <summary>Every frame: keeps the picture facing the camera.</summary>
     public override void Update()

@@ -1,5 +1,6 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
@@ -25,8 +26,8 @@ public class Metralla : Component
     /// <summary>When created: throws the piece out by a drawn launch case (napalm falls) and schedules its removal.</summary>
     public override void Awake()
     {
-        scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
-        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptCam = FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
+        scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         if (napal)
         {
             caso = 0;
@@ -44,7 +45,7 @@ public class Metralla : Component
     {
         var other = collision.collider.entity;
         bool corrutina = scriptTurn != null && scriptTurn.corrutinaOn;
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             var dp = other.GetComponent<DisparoPlayer>();
             if (dp != null)
@@ -54,7 +55,7 @@ public class Metralla : Component
             }
             Destroy(entity);
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             if (scriptTurn != null && scriptTurn.Multijugador)
             {

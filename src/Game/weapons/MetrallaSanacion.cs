@@ -1,5 +1,6 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
@@ -21,8 +22,8 @@ public class MetrallaSanacion : Component
     /// <summary>When created: throws the piece out by a drawn launch case and schedules its removal.</summary>
     public override void Awake()
     {
-        scriptCam = FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
-        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptCam = FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
+        scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         var force = ShrapnelLaunch.Draw(Random, out _);
         GetComponent<Rigidbody2D>()?.AddForce(force, ForceMode2D.Force);
         Destroy(entity, timeDestroy);
@@ -32,12 +33,12 @@ public class MetrallaSanacion : Component
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.collider.entity;
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             var dp = other.GetComponent<DisparoPlayer>();
             if (dp != null) dp.vida += damage;
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             if (scriptTurn != null && scriptTurn.Multijugador)
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -32,7 +33,7 @@ public class MissilBehav : Component
     {
         colider = GetComponent<CircleCollider2D>();
         if (colider != null) colider.enabled = false;
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
     }
 
     /// <summary>Every frame: switches the collider on after 0.2 s, and ends the shot at the life time.</summary>

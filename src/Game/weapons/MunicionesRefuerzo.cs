@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -31,8 +32,8 @@ public class MunicionesRefuerzo : Component
     /// <summary>When created: draws whether, when and where to drop, and schedules "LanzarCaja".</summary>
     public override void Awake()
     {
-        cronoObj ??= FindWithTag("crono")?.transform;
-        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+        cronoObj ??= FindWithTag(Tags.Crono)?.transform;
+        scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
         if (paratesteo)
         {
             Activar = 2;
@@ -45,7 +46,7 @@ public class MunicionesRefuerzo : Component
             timeSend = Random.Range(10f, 200f);
         }
         if (scriptCam != null) posX = Random.Range(scriptCam.xMin + 2f, scriptCam.xMax - 2f);
-        if (Activar == 2) Invoke("LanzarCaja", timeSend);
+        if (Activar == 2) Invoke(nameof(LanzarCaja), timeSend);
     }
 
     /// <summary>Reached only as a delayed call by this name: spawns the crate high above the field.</summary>

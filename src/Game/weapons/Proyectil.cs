@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -19,7 +20,7 @@ public class Proyectil : Component
     public override void Awake()
     {
         // Shown by the pig that threw it; should it still be hidden, the referee has it all the same.
-        botonObj = FindWithTag("botongranada") ?? FindWithTag("turnos")?.GetComponent<Battle.SistemaTurnos>()?.botonGranada;
+        botonObj = FindWithTag(Tags.BotonGranada) ?? FindWithTag(Tags.Turnos)?.GetComponent<Battle.SistemaTurnos>()?.botonGranada;
         boton = botonObj?.GetComponent<Button>();
         if (boton != null) boton.onClick.AddListener(Explotar);
     }

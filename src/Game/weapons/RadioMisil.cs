@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -63,14 +64,14 @@ public class RadioMisil : Component
     /// <summary>When created: finds the turn system and rigid body, switches the collider off and listens to the two steer buttons.</summary>
     public override void Awake()
     {
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         circulo = GetComponent<CircleCollider2D>();
         if (circulo != null) circulo.enabled = false;
         rb = GetComponentInParent<Rigidbody2D>();
-        botonObj1 = FindWithTag("rotarup");
+        botonObj1 = FindWithTag(Tags.RotarUp);
         boton1 = botonObj1?.GetComponent<Button>();
         boton1?.onClick.AddListener(RotateUp);
-        botonObj2 = FindWithTag("rotardown");
+        botonObj2 = FindWithTag(Tags.RotarDown);
         boton2 = botonObj2?.GetComponent<Button>();
         boton2?.onClick.AddListener(RotateDown);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -27,10 +28,10 @@ public class Sedante : Component
     /// <summary>When created: finds the turn system, source and collider, and schedules "End" 6 s later (a delayed call by that name).</summary>
     public override void Awake()
     {
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         source = GetComponent<AudioSource>();
         collid = GetComponent<CircleCollider2D>();
-        Invoke("End", 6f);
+        Invoke(nameof(End), 6f);
     }
 
     /// <summary>The first pig hit falls asleep (it misses its next turn) and is hurt; the shot ends and the dart goes 0.2 s later.</summary>
@@ -40,7 +41,7 @@ public class Sedante : Component
         var e = collision.gameObject;
         bool multi = scriptTurn != null && scriptTurn.Multijugador;
         float vida;
-        if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
+        if (e.CompareTag(Tags.Player) || (e.CompareTag(Tags.Enemy) && multi))
         {
             var p = e.GetComponent<DisparoPlayer>();
             if (p == null) return;
@@ -50,7 +51,7 @@ public class Sedante : Component
             p.RecoverDamage();
             vida = p.vida;
         }
-        else if (e.CompareTag("Enemy"))
+        else if (e.CompareTag(Tags.Enemy))
         {
             var en = e.GetComponent<Enemigo>();
             if (en == null) return;

@@ -1,5 +1,6 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -27,10 +28,10 @@ public class Veneno : Component
     {
         colid = GetComponent<CircleCollider2D>();
         if (colid != null) colid.enabled = false;
-        Invoke("ActivarColider", 0.5f);
+        Invoke(nameof(ActivarColider), 0.5f);
         source = GetComponent<AudioSource>();
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        Invoke("End", 7f);
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        Invoke(nameof(End), 7f);
         if (source != null)
         {
             source.clip = gas;
@@ -55,7 +56,7 @@ public class Veneno : Component
         var e = other.entity;
         if (!dentro.Entra(other)) return;
         bool multi = scriptTurn != null && scriptTurn.Multijugador;
-        if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
+        if (e.CompareTag(Tags.Player) || (e.CompareTag(Tags.Enemy) && multi))
         {
             var p = e.GetComponent<DisparoPlayer>();
             if (p == null) return;
@@ -63,7 +64,7 @@ public class Veneno : Component
             p.scriptcerdo?.animator?.SetBool("Daño", true);
             p.RecoverDamage();
         }
-        else if (e.CompareTag("Enemy"))
+        else if (e.CompareTag(Tags.Enemy))
         {
             var en = e.GetComponent<Enemigo>();
             if (en == null) return;

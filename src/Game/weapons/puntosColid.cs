@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -17,7 +18,7 @@ public class puntosColid : Component
     public override void Awake()
     {
         rend = GetComponent<SpriteRenderer>();
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
     }
 
     /// <summary>Every frame during an aim: sets <c>estado</c> from the dot's height.</summary>

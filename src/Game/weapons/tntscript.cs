@@ -1,5 +1,6 @@
 #pragma warning disable CS8981 // the class name is the scenes' own
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -24,7 +25,7 @@ public class tntscript : Component
     /// <summary>A shot (tag "Bala") touching the crate sets it off.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.collider.entity.CompareTag("Bala")) Explota();
+        if (collision.collider.entity.CompareTag(Tags.Bala)) Explota();
     }
 
     /// <summary>Called by a blast that finds the crate: takes it out of later blasts, then sets it off.</summary>

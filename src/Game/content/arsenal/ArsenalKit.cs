@@ -102,7 +102,7 @@ public sealed class ArsenalKit
     private static Entity Shot(Engine e, string name, float mass, float gravity)
     {
         var root = e.CreateEntity(name);
-        root.tag = "Bala";
+        root.tag = Tags.Bala;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = mass;
         rb.gravityScale = gravity;
@@ -225,7 +225,7 @@ public sealed class ArsenalKit
         var root = Shot(e, name, ShotTemplates.ShotMass, 1f);
         Circle(root, radius, trigger: true);
         var body = e.CreateEntity("Cuerpo", root.transform);
-        body.tag = "Bala";
+        body.tag = Tags.Bala;
         var solid = Circle(body, 0.2f);
         solid.friction = 0.8f;
         solid.bounciness = 0.2f;

@@ -77,16 +77,16 @@ public static class ArsenalScene
 
     private static void Walking(Engine e, List<DisparoPlayer> pigs)
     {
-        var holder = e.FindWithTag("Movimientos");
+        var holder = e.FindWithTag(Tags.Movimientos);
         if (holder == null) return;
         var mov = holder.AddComponent<MovimientoPlayer>();
         // The walking default (35) suits a pig of about 6 mass units; the jump is scaled to the pigs of this battle.
         var root = pigs.Count > 0 ? pigs[0].prefPlayer : null;
         var body = root != null ? root.GetComponent<Rigidbody2D>() : null;
         if (body != null) mov.fuerzaSalto = SaltoPorMasa * body.mass;
-        var izq = e.FindWithTag("botnMovIZ")?.GetComponent<Button>();
-        var der = e.FindWithTag("botnMovDE")?.GetComponent<Button>();
-        var salto = e.FindWithTag("botnJump")?.GetComponent<Button>();
+        var izq = e.FindWithTag(Tags.BotnMovIZ)?.GetComponent<Button>();
+        var der = e.FindWithTag(Tags.BotnMovDE)?.GetComponent<Button>();
+        var salto = e.FindWithTag(Tags.BotnJump)?.GetComponent<Button>();
         if (izq != null)
         {
             izq.onPointerDown.AddListener(mov.pulsarIZ);
@@ -102,7 +102,7 @@ public static class ArsenalScene
 
     private static void Panel(Engine e, BattleAssets a)
     {
-        var holder = e.FindWithTag("ammoadmin");
+        var holder = e.FindWithTag(Tags.AmmoAdmin);
         if (holder == null) return;
         var panel = holder.AddComponent<AmmoAdmin>();
         foreach (var k in WeaponKinds.ConCaja)
@@ -137,7 +137,7 @@ public static class ArsenalScene
 
     private static void Sight(Engine e, BattleAssets a, ArsenalKit kit, float suelo)
     {
-        var sight = e.FindWithTag("cross");
+        var sight = e.FindWithTag(Tags.Cross);
         if (sight == null) return;
         var p = sight.transform.position;
         sight.transform.position = new Vector3(p.X, suelo + AlturaMira, p.Z);
@@ -159,10 +159,10 @@ public static class ArsenalScene
         cross.sonidoAlegria = kit.sonidoAlegria;
         cross.playerPrefab = kit.refuerzo;
 
-        var steer = e.FindWithTag("botscopes")?.AddComponent<scopescript>();
+        var steer = e.FindWithTag(Tags.BotScopes)?.AddComponent<scopescript>();
         if (steer != null) steer.velocity = 8f;
-        var left = e.FindWithTag("scopeIZ");
-        var right = e.FindWithTag("scopeDE");
+        var left = e.FindWithTag(Tags.ScopeIZ);
+        var right = e.FindWithTag(Tags.ScopeDE);
         var lb = left?.GetComponent<Button>();
         var rb = right?.GetComponent<Button>();
         if (steer != null && lb != null)

@@ -21,7 +21,7 @@ public static class GalleryScene
         var art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), Ortho);
         e.Log.Info($"art: {art.Names.Count} sprites at {art.pixelsPerUnit:F1} texels per unit, drawn in {art.loadTime.TotalMilliseconds:F0} ms");
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = Ortho;

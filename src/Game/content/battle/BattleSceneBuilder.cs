@@ -33,24 +33,24 @@ public static class BattleSceneBuilder
         e.Physics2D.gravity = Gravity;
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
 
         var cam = BuildCamera(e, a, m);
 
         var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = "Alturacam";
+        altura.tag = Tags.Alturacam;
         altura.transform.position = new Vector3(0, m.cameraHeight, 0);
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = "Finish";
-        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
+        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = "crono";
+        clock.tag = Tags.Crono;
         // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
         float px = 2f * BattleAssets.Ortho / 720f * 100f;
         clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
@@ -59,7 +59,7 @@ public static class BattleSceneBuilder
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
 
         var sight = e.CreateEntity("Mira", null);
-        sight.tag = "cross";
+        sight.tag = Tags.Cross;
         sight.transform.position = new Vector3(0, 6f, -10f);
         var sr = sight.AddComponent<SpriteRenderer>();
         sr.sprite = a.Sprite("ui.dot");
@@ -67,7 +67,7 @@ public static class BattleSceneBuilder
         sight.transform.localScale = new Vector3(4, 4, 1);
 
         var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = "Movimientos";
+        movimientos.tag = Tags.Movimientos;
         var botones = movimientos.AddComponent<Botones>();
         botones.Camara1 = cam;
         var hud = BattleHud.Build(e, a, botones);
@@ -92,7 +92,7 @@ public static class BattleSceneBuilder
 
         // Made after the pigs: their setup (rank, health) comes before the first turn is given.
         var turnos = e.CreateEntity("SistemaTurnos");
-        turnos.tag = "turnos";
+        turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
         st.numeroFase = m.numero;
@@ -142,7 +142,7 @@ public static class BattleSceneBuilder
     internal static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = BattleAssets.Ortho;

@@ -52,7 +52,7 @@ public sealed class PigTemplates
         var rig = PigRigBuilder.BuildPlayer(e, a.art, null, 0, 100 + playernum * 60);
         var root = rig.root;
         root.name = $"Cerdo{playernum}";
-        Body(root, "Player");
+        Body(root, Tags.Player);
 
         var dp = root.AddComponent<DisparoPlayer>();
         var model = rig.model;
@@ -114,7 +114,7 @@ public sealed class PigTemplates
         var rig = PigRigBuilder.BuildEnemy(e, a.art, null, 400);
         var root = rig.root;
         root.name = "Jabali";
-        Body(root, "Enemy");
+        Body(root, Tags.Enemy);
         // The throw leaves along the aim from the shoulder, clear of the boar's own capsule however steep.
         rig.arma.transform.localPosition = new Vector3(0, 0.35f, 0);
         rig.posInstancia.localPosition = new Vector3(1.3f, 0, 0);

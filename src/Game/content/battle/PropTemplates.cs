@@ -45,7 +45,7 @@ public sealed class PropTemplates
     {
         if (p.kind == TerrainKind.Platform) return Platform(e, p, look, order);
         var root = e.CreateEntity($"Suelo {p.x0}..{p.x1}");
-        root.tag = "ground";
+        root.tag = Tags.Ground;
         root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
         var box = root.AddComponent<BoxCollider2D>();
         float h = p.top - p.bottom;
@@ -80,7 +80,7 @@ public sealed class PropTemplates
     private Entity Platform(Engine e, TerrainPiece p, string look, int order)
     {
         var root = e.CreateEntity($"Plataforma {p.x0}..{p.x1}");
-        root.tag = "ground";
+        root.tag = Tags.Ground;
         root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
         var box = root.AddComponent<BoxCollider2D>();
         float width = p.x1 - p.x0;
@@ -132,7 +132,7 @@ public sealed class PropTemplates
 
     public Template Tnt() => new("TNT", e =>
     {
-        var root = Solid(e, "TNT", "destr", PropKind.Tnt, RigidbodyType2D.Dynamic, 2f);
+        var root = Solid(e, "TNT", Tags.Destr, PropKind.Tnt, RigidbodyType2D.Dynamic, 2f);
         Picture(root, "prop.tnt", 60);
         var t = root.AddComponent<tntscript>();
         t.chispas = shots.chispas;
@@ -148,7 +148,7 @@ public sealed class PropTemplates
     public Template Breakable(string look) => new($"Rompible {look}", e =>
     {
         var root = e.CreateEntity($"Rompible {look}");
-        root.tag = "destr";
+        root.tag = Tags.Destr;
         root.layer = Content.GameLayers.EnemyLayer;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Dynamic;
@@ -186,7 +186,7 @@ public sealed class PropTemplates
         p.objeto3 = looks[2];
         p.particulas = shots.astillas;
         p.particulasSmall = shots.astillasSmall;
-        var deck = Solid(e, "Tablero", "destr", PropKind.Bridge, RigidbodyType2D.Static, 1f);
+        var deck = Solid(e, "Tablero", Tags.Destr, PropKind.Bridge, RigidbodyType2D.Static, 1f);
         deck.transform.SetParent(root.transform, false);
         var d = deck.AddComponent<Destruible>();
         d.espuente = true;
@@ -197,7 +197,7 @@ public sealed class PropTemplates
     public Template Rock() => new("Roca", e =>
     {
         var root = e.CreateEntity("Roca");
-        root.tag = "rocks";
+        root.tag = Tags.Rocks;
         var box = root.AddComponent<BoxCollider2D>();
         (box.size, box.offset) = Box(PropKind.Rock)!.Value;
         Picture(root, "terrain.rock.platform", 50);

@@ -93,7 +93,7 @@ public sealed class ShotTemplates
     private Entity ShotBody(Engine e, string name, string sprite, float radius, float mass, float gravity, float bounce)
     {
         var root = e.CreateEntity(name);
-        root.tag = "Bala";
+        root.tag = Tags.Bala;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = mass;
         rb.gravityScale = gravity;
@@ -207,7 +207,7 @@ public sealed class ShotTemplates
         for (int i = 0; i < 6; i++)
         {
             var drop = e.CreateEntity("GotaNapal", root.transform);
-            drop.tag = "metr";
+            drop.tag = Tags.Metr;
             drop.transform.localPosition = new Vector3(-1.5f + i * 0.6f, 0.4f + (i % 2) * 0.3f, 0);
             var rb = drop.AddComponent<Rigidbody2D>();
             rb.mass = 0.2f;

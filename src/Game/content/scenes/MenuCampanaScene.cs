@@ -51,13 +51,13 @@ public static class MenuCampanaScene
             throw new InvalidOperationException($"the map has {MapArt.MissionPoints.Count} mission points and {MapArt.PathMarks.Count} path marks; it needs {MapArt.MissionCount} of each");
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
         var publicidad = e.CreateEntity("Publicidad");
-        publicidad.tag = "Finish";
+        publicidad.tag = Tags.Finish;
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         music.AddSound(sounds, SoundNames.MusicMenu, volume: 0.5f);
 
         var (cam, camMove) = BuildCamera(e);
@@ -105,7 +105,7 @@ public static class MenuCampanaScene
     private static (Entity cam, CamMove move) BuildCamera(Engine e)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = MapArt.OrthographicSize;
         camera.backgroundColor = Cielo;
