@@ -22,6 +22,7 @@ public static class GameCatalog
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();

@@ -15,15 +15,23 @@ public class CamMove : Component
     /// </summary>
     public const float ZoomMinimo = 0.5f;
 
+    /// <summary>Transform of the map camera that the arrows move.</summary>
     public Transform? tf;
+    /// <summary>The map camera entity; its size is what the dive zooms.</summary>
     public Entity? camara;
+    /// <summary>Held up-arrow: pans up while true.</summary>
     public bool Arrib;
+    /// <summary>Held down-arrow: pans down while true.</summary>
     public bool Abaj;
+    /// <summary>Held right-arrow: pans right while true.</summary>
     public bool Der;
+    /// <summary>Held left-arrow: pans left while true.</summary>
     public bool Izq;
+    /// <summary>True from a mission pick: the camera spins and dives until the battle loads.</summary>
     public bool animamosCamara;
     /// <summary>World units per second.</summary>
     public float velocity = 20f;
+    /// <summary>First phase of the dive: the view backs out to size 5.5 before it falls in.</summary>
     public bool efecto = true;
     /// <summary>Zoom-in rate in size units per second; grows by 0.5 every frame of the dive.</summary>
     public float resta = 9f;
@@ -31,6 +39,7 @@ public class CamMove : Component
     // Where the dive heads: the picked mission, so the camera falls into it rather than past it.
     private Vector3? enfoque;
 
+    /// <summary>Pans by the held arrows and runs the spin and dive.</summary>
     public override void Update()
     {
         float dt = Time.deltaTime;
@@ -68,11 +77,16 @@ public class CamMove : Component
     /// <summary>Steers the coming dive toward a world point (the picked mission).</summary>
     public void Enfocar(Vector3 punto) => enfoque = punto;
 
+    /// <summary>Bound to the up arrow's press.</summary>
     public void Arriba() => Arrib = true;
+    /// <summary>Bound to the down arrow's press.</summary>
     public void Abajo() => Abaj = true;
+    /// <summary>Bound to the right arrow's press.</summary>
     public void Derecha() => Der = true;
+    /// <summary>Bound to the left arrow's press.</summary>
     public void Izquierda() => Izq = true;
 
+    /// <summary>Bound to every arrow's release, and called by the edge zones: stops every pan.</summary>
     public void Parar()
     {
         Arrib = false;

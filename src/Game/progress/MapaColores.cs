@@ -14,6 +14,7 @@ public static class MapaColores
         Bytes(255, 222, 14),  // 4 Amarillo
     ];
 
+    /// <summary>How many colours there are (five).</summary>
     public static int Count => Colores.Length;
 
     /// <summary>False for any value outside 0 to 4: such a record paints nothing.</summary>

@@ -6,8 +6,10 @@ namespace Brambleton.Game.Progress;
 /// <summary>The path of marks on the campaign map: the marks of the won missions take the player's colour.</summary>
 public class MapaScript : Component
 {
+    /// <summary>The progress record: its level says how many marks are painted.</summary>
     public SAveManager? savemanager;
 
+    /// <summary>Paints the path once the record is loaded.</summary>
     public override void Start()
     {
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();

@@ -13,19 +13,26 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class MapaTeclado : Component
 {
+    /// <summary>The map camera's pan that the keys hold like the arrow buttons.</summary>
     public CamMove? cammove;
     /// <summary>The world canvas whose buttons are the missions.</summary>
     public Entity? misiones;
+    /// <summary>The up arrow button: while it is hidden, the up key does nothing.</summary>
     public Entity? flechaArriba;
+    /// <summary>The down arrow button: while it is hidden, the down key does nothing.</summary>
     public Entity? flechaAbajo;
+    /// <summary>The right arrow button: while it is hidden, the right key does nothing.</summary>
     public Entity? flechaDerecha;
+    /// <summary>The left arrow button: while it is hidden, the left key does nothing.</summary>
     public Entity? flechaIzquierda;
     /// <summary>The glow behind the selected mission button.</summary>
     public RectTransform? marco;
+    /// <summary>The map's menu operations, for Escape.</summary>
     public MenuScript? menu;
     /// <summary>World units the map moves per notch of the wheel.</summary>
     public float pasoRueda = 1.5f;
 
+    /// <summary>Reads the keys and the wheel each frame.</summary>
     public override void Update()
     {
         if (cammove != null)

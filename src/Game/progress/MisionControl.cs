@@ -16,17 +16,24 @@ public class MisionControl : Component
     /// <summary>Seconds of the camera's spin and zoom before the mission loads.</summary>
     public const float Espera = 0.65f;
 
+    /// <summary>The map camera, which spins and dives after a pick.</summary>
     public CamMove? camara;
+    /// <summary>The progress record: its level says which missions are open.</summary>
     public SAveManager? savemanager;
+    /// <summary>The mission number picked, then the build index to load.</summary>
     public int stagenum;
+    /// <summary>The loading card shown just before the battle loads.</summary>
     public Entity? canvasLoading;
+    /// <summary>Plays the pick sound.</summary>
     public AudioSource? audio;
+    /// <summary>The rising whoosh of the dive.</summary>
     public AudioClip? aceleracion;
     /// <summary>The advertising controller's entity (tag "Finish"), asked by message as the battles ask it.</summary>
     public Entity? publicidad;
 
     private MapaDragMenu? arrastre;
 
+    /// <summary>Numbers, opens and paints the buttons.</summary>
     public override void Start()
     {
         audio = GetComponent<AudioSource>();

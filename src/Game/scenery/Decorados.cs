@@ -9,10 +9,14 @@ namespace Brambleton.Game.Scenery;
 /// </summary>
 public class Decorados : Component
 {
+    /// <summary>The breakable whose damage pictures this decoration sets.</summary>
     public Destruible? scriptDest;
+    /// <summary>The looks this decoration can take, one list of damage pictures each.</summary>
     public List<listasSprite> SpriteStore = new();
+    /// <summary>Which look, an index into the store.</summary>
     public int tipo;
 
+    /// <summary>Hands the chosen look's pictures to the breakable and shows the first.</summary>
     public override void Awake()
     {
         scriptDest = GetComponent<Destruible>();
@@ -26,8 +30,10 @@ public class Decorados : Component
     }
 
     // The breakable shows its look before the first frame; by 0.1 s the picture is settled.
+    /// <summary>Fits the collider 0.1 s later, once the picture is on screen.</summary>
     public override void Start() => Invoke(nameof(ponerColider), 0.1f);
 
+    /// <summary>Reached as a delayed call: a fresh polygon collider fitted to the picture shown now, with the old one's material.</summary>
     public void ponerColider()
     {
         var old = GetComponent<PolygonCollider2D>();

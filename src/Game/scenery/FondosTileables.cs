@@ -10,25 +10,43 @@ namespace Brambleton.Game.Scenery;
 /// </summary>
 public class FondosTileables : Component
 {
+    /// <summary>True when the setting has a fourth, nearest plane.</summary>
     public bool CuatroFondos;
+    /// <summary>The farthest background plane.</summary>
     public Entity? FondoTrasero;
+    /// <summary>The middle background plane.</summary>
     public Entity? FondoMedio;
+    /// <summary>The nearest background plane of three.</summary>
     public Entity? PrimerPlano;
+    /// <summary>The battle camera, whose parallax starts from the offsets drawn here.</summary>
     public Entity? mainCam;
+    /// <summary>The fourth plane, when there is one.</summary>
     public Entity? FondoCuarto;
+    /// <summary>Lowest random texture offset.</summary>
     public float MinOffSet;
+    /// <summary>Highest random texture offset.</summary>
     public float MaxOffSet = 10f;
+    /// <summary>Offset drawn for the farthest plane.</summary>
     public float offset1;
+    /// <summary>Offset drawn for the middle plane.</summary>
     public float offset2;
+    /// <summary>Offset drawn for the nearest plane.</summary>
     public float offset3;
+    /// <summary>Offset drawn for the fourth plane.</summary>
     public float offset4;
+    /// <summary>Renderer of the farthest plane.</summary>
     public SpriteRenderer? r_fondoTrasero;
+    /// <summary>Renderer of the middle plane.</summary>
     public SpriteRenderer? r_fondoMedio;
+    /// <summary>Renderer of the nearest plane.</summary>
     public SpriteRenderer? r_fondoPrimerPlano;
+    /// <summary>Renderer of the fourth plane.</summary>
     public SpriteRenderer? r_cuarto;
 
+    /// <summary>Draws this visit's offsets before the first frame.</summary>
     public override void Awake() => NuevaFaseFondos();
 
+    /// <summary>Draws a random offset for every plane and applies it.</summary>
     public void NuevaFaseFondos()
     {
         r_fondoTrasero = FondoTrasero?.GetComponent<SpriteRenderer>();

@@ -10,14 +10,21 @@ namespace Brambleton.Game.Scenery;
 /// </summary>
 public class IconosBehave : Component
 {
+    /// <summary>Distance in world units at which the icon counts as arrived.</summary>
     public const float Llegada = 0.25f;
 
+    /// <summary>A skin icon rises instead of flying to the weapon button.</summary>
     public bool esSkin;
+    /// <summary>Fraction of the remaining way covered each frame (random for ammunition, slow for a skin).</summary>
     public float velocity = 1f;
+    /// <summary>The weapon-menu button the icon flies to.</summary>
     public Transform? posDestino;
+    /// <summary>The world point the icon heads for.</summary>
     public Vector3 destino;
+    /// <summary>The battle camera, to place the screen button in the world.</summary>
     public Camera? mainCamera;
 
+    /// <summary>Finds the target: the weapon button, or 5 units above for a skin.</summary>
     public override void Start()
     {
         var p = transform.position;
@@ -40,6 +47,7 @@ public class IconosBehave : Component
         destino = mainCamera.ScreenToWorldPoint(new Vector3(pantalla.X, pantalla.Y, 0));
     }
 
+    /// <summary>Moves toward the target and is gone on arrival.</summary>
     public override void Update()
     {
         // A fixed fraction per frame: it slows as it closes in.

@@ -32,7 +32,7 @@ public class RadiusDamage : Component
         bool tutorial = st != null && st.Tutorial;
         bool dosEquipos = st != null && st.Multijugador;
         var here = transform.position;
-        var hits = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), expRadius, engine.Layers.GetMask("EnemyLayer"));
+        var hits = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), expRadius, engine.Layers.GetMask(GameLayers.EnemyLayerName));
         foreach (var hit in hits)
         {
             if (hit == null || hit.isTrigger) continue;

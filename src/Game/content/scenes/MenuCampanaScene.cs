@@ -16,6 +16,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// </summary>
 public static class MenuCampanaScene
 {
+    /// <summary>The map scene's name.</summary>
     public const string Name = SceneNames.MenuCampana;
 
     /// <summary>World units per canvas unit of the mission buttons: a 110-unit badge is 1.3 units across.</summary>
@@ -42,6 +43,7 @@ public static class MenuCampanaScene
     private static readonly Color Letra = Color.FromHex(0xFFFDF6);
     private static readonly Color Cielo = Color.FromHex(0x8FCB6A);
 
+    /// <summary>Builds the map: picture, path, buttons, camera, panels and the loading card.</summary>
     public static void Build(Engine e)
     {
         var art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), MapArt.OrthographicSize);
