@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Multiplayer;
@@ -26,7 +27,7 @@ public class CartelTurno : Component
     /// <summary>Finds the turn system and hides both banners.</summary>
     public override void Awake()
     {
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         cartel1.Show(false);
         cartel2.Show(false);
     }

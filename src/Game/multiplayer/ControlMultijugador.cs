@@ -1,4 +1,5 @@
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -171,7 +172,7 @@ public class ControlMultijugador : Component
     /// <summary>Opens the panel over a frozen battle: the turn clock held and game time stopped.</summary>
     public override void Awake()
     {
-        scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         if (scriptTurnos != null) scriptTurnos.Pausa = true;
         MenuSeleccion.Show(true);
         Visualizacion();

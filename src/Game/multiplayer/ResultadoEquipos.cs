@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Multiplayer;
@@ -23,7 +24,7 @@ public class ResultadoEquipos : Component
     private float tiempo;
 
     /// <summary>Finds the turn system.</summary>
-    public override void Awake() => scriptTurnos = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    public override void Awake() => scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
     /// <summary>The panel is up: the winner's line shown, the panel popping in.</summary>
     public override void Update()

@@ -2,6 +2,7 @@ using Brambleton.Game.Battle;
 using Brambleton.Game.Content;
 using Brambleton.Game.Multiplayer;
 using Brambleton.Game.Player;
+using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
 namespace Brambleton.Tests.Multiplayer;
@@ -20,7 +21,7 @@ public sealed class MatchRun
         host.Step();
     }
 
-    public SistemaTurnos turnos => engine.FindWithTag("turnos")!.GetComponent<SistemaTurnos>()!;
+    public SistemaTurnos turnos => engine.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!;
 
     public ControlMultijugador panel => engine.FindObjectsOfType<ControlMultijugador>().Single();
 
@@ -46,5 +47,19 @@ public sealed class MatchRun
         var shown = Enumerable.Range(0, 5).Where(v => engine.FindByName($"{prefix}_{v}") is { activeSelf: true }).ToList();
         Assert.Single(shown);
         return shown[0];
+    }
+}
+
+/// <summary>A progress record written before a match loads.</summary>
+public static class RecordFile
+{
+    /// <summary>Writes a record with every team pig at <paramref name="rank"/> and <paramref name="speciality"/>; returns its bytes.</summary>
+    public static byte[] Write(string dir, int rank, int speciality)
+    {
+        var objt = new objetoguardado(rank, rank, rank, rank, speciality, speciality, speciality, speciality, 3, 12, 0, 0, false, 0, 0, 0, 0, true, true);
+        var bytes = SaveFormat.EncodeProgress(objt, new nombresguardado("John", "Donald", "Charles", "Steve"), new skinlist(new int[16]));
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(dir + SaveFileNames.Progress, bytes);
+        return bytes;
     }
 }

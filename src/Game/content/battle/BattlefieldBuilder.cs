@@ -31,24 +31,24 @@ public static class BattlefieldBuilder
 
         // The record is read for the language of the voices; a match never writes it.
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
 
         var cam = BattleSceneBuilder.BuildCamera(e, a, m);
 
         var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = "Alturacam";
+        altura.tag = Tags.Alturacam;
         altura.transform.position = new Vector3(0, m.cameraHeight, 0);
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = "Finish";
-        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
+        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = "crono";
+        clock.tag = Tags.Crono;
         float px = 2f * BattleAssets.Ortho / 720f * 100f;
         clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
         clock.transform.localScale = new Vector3(px, px, 1);
@@ -56,7 +56,7 @@ public static class BattlefieldBuilder
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
 
         var sight = e.CreateEntity("Mira", null);
-        sight.tag = "cross";
+        sight.tag = Tags.Cross;
         sight.transform.position = new Vector3(0, 6f, -10f);
         var sr = sight.AddComponent<SpriteRenderer>();
         sr.sprite = a.Sprite("ui.dot");
@@ -64,7 +64,7 @@ public static class BattlefieldBuilder
         sight.transform.localScale = new Vector3(4, 4, 1);
 
         var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = "Movimientos";
+        movimientos.tag = Tags.Movimientos;
         var botones = movimientos.AddComponent<Botones>();
         botones.Camara1 = cam;
         var hud = BattleHud.Build(e, a, botones);
@@ -80,7 +80,7 @@ public static class BattlefieldBuilder
             VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team2[i], 0), Quaternion.Identity), a, 2, es);
 
         var turnos = e.CreateEntity("SistemaTurnos");
-        turnos.tag = "turnos";
+        turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
         st.Multijugador = true;
@@ -109,7 +109,7 @@ public static class BattlefieldBuilder
     private static void VestirEquipo(Entity root, BattleAssets a, int equipo, bool es)
     {
         var dp = root.GetComponent<Player.DisparoPlayer>()!;
-        if (equipo == 2) root.tag = "Enemy";
+        if (equipo == 2) root.tag = Tags.Enemy;
         dp.cerdoMultiplayer = true;
         if (dp.paraSkin != null) dp.paraSkin.sprite = a.Sprite($"mp.body.team{equipo}");
         if (dp.health != null) dp.health.sprite = a.Sprite($"mp.healthbar.fill.team{equipo}");

@@ -43,7 +43,8 @@ public static class Battlefields
             new(PropKind.Decoration, -27f, 1f, "tree"),
             new(PropKind.Breakable, -5f, 1f, "barrel"),
         ],
-        propsCentro: [new(PropKind.Bridge, 0f, 1f)]) with { music = SoundNames.MusicBattle2 };
+        propsCentro: [new(PropKind.Bridge, 0f, 1f)]) with
+    { music = SoundNames.MusicBattle2 };
 
     /// <summary>A desert floor with a sand island for each team and a lookout closer in; a boulder in the middle.</summary>
     public static readonly Battlefield Islas = Espejo(
@@ -73,7 +74,8 @@ public static class Battlefields
             new(PropKind.Breakable, -6f, -1f, "wall"),
             new(PropKind.Tnt, -2.5f, -1f),
         ],
-        propsCentro: []) with { music = SoundNames.MusicBattle2 };
+        propsCentro: []) with
+    { music = SoundNames.MusicBattle2 };
 
     /// <summary>Rocky forest ledges: each team spread over the ground and two ledges, a ledge in the middle to hide behind.</summary>
     public static readonly Battlefield Cornisas = Espejo(
