@@ -28,7 +28,7 @@ internal static class HotSeat
         var rosters = new[] { new List<DisparoPlayer>(), run.Side(1), run.Side(2) };
         float Health(int n) => rosters[n].Sum(p => Math.Max(0f, p.vida));
 
-        DisparoPlayer? InTurn() => run.Side(1).Concat(run.Side(2)).FirstOrDefault(p => p.turno && !p.aireinicial);
+        DisparoPlayer? InTurn() => run.Side(st.turnPl ? 1 : 2).FirstOrDefault(p => p.turno && !p.aireinicial);
 
         for (int t = 0; t < maxTurns && !st.endMatch; t++)
         {
@@ -38,7 +38,8 @@ internal static class HotSeat
             // A moment to see whose turn it is, as a player would.
             host.RunSeconds(1.2f);
             var pig = InTurn();
-            if (st.endMatch || pig == null || !menu.activeInHierarchy) continue;
+            // The turn may be gone already (a pig that fell): then it is the next one's.
+            if (st.endMatch || pig == null || !menu.activeInHierarchy || team != (st.turnPl ? 1 : 2)) continue;
             var mates = run.Side(team);
             var foe = run.Side(3 - team).Where(p => p.vida > 0)
                 .OrderBy(p => MathF.Abs(p.transform.position.X - pig.transform.position.X)).FirstOrDefault();
@@ -68,6 +69,8 @@ internal static class HotSeat
                 host.RunSeconds(0.5f);
             }
 
+            // The walk may have ended the turn (a mine, a fall): then there is nothing to throw.
+            if (!menu.activeInHierarchy || !pig.turno) continue;
             host.Click("BotonArmas");
             // A grenade while the pig has one, else a stone (same weight, so the same lob).
             host.Click(engine.FindByName("BotonGranada")!.activeInHierarchy ? "BotonGranada" : "BotonPiedra");
@@ -78,15 +81,25 @@ internal static class HotSeat
             var to = foe.transform.position;
             var press = host.WorldToScreen(from);
             Vector2 drag = default;
-            foreach (float deg in new[] { 60f, 55f, 50f, 45f, 40f })
+            // After a miss from here, a higher lob, over whatever took the last one.
+            float[] angles = missed.Contains(pig) ? [75f, 70f, 65f, 60f, 50f, 40f] : [60f, 55f, 50f, 45f, 40f];
+            foreach (float deg in angles)
             {
                 float dx = MathF.Abs(to.X - from.X), dy = to.Y - from.Y, th = deg * MathF.PI / 180f, g = 9.81f;
+                // Too flat a line to reach a target that high: try a steeper one.
+                if (dx * MathF.Tan(th) - dy <= 0.1f) continue;
                 float v = MathF.Sqrt(g * dx * dx / (2 * MathF.Cos(th) * MathF.Cos(th) * (dx * MathF.Tan(th) - dy)));
                 float dist = v * 0.005f / pig.fuerza;
                 drag = new Vector2(dir * MathF.Cos(th), MathF.Sin(th)) * dist * halfWidth;
                 var end = press + drag;
                 if (end.Y < engine.Screen.height - 4 && end.X > 4 && end.X < engine.Screen.width - 4) break;
             }
+            // A finger stays on the screen: a drag that would leave it stops at its edge.
+            float fit = 1f;
+            if (press.Y + drag.Y > engine.Screen.height - 4) fit = MathF.Min(fit, (engine.Screen.height - 4 - press.Y) / drag.Y);
+            if (press.X + drag.X > engine.Screen.width - 4) fit = MathF.Min(fit, (engine.Screen.width - 4 - press.X) / drag.X);
+            if (press.X + drag.X < 4) fit = MathF.Min(fit, (4 - press.X) / drag.X);
+            drag *= MathF.Max(fit, 0f);
             host.Press(press.X, press.Y).DragTo(press.X + drag.X, press.Y + drag.Y, 12).Release();
 
             Entity? grenade = null;

@@ -69,7 +69,8 @@ public static class BattlefieldBuilder
         botones.Camara1 = cam;
         var hud = BattleHud.Build(e, a, botones);
         botones.ImagenVisor = hud.viewfinder;
-        SalidaMultijugador(hud, botones);
+        Action salida = () => Salida(e, botones);
+        SalidaMultijugador(hud, salida);
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
         foreach (var p in m.props) e.Spawn(BattleSceneBuilder.Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
@@ -92,7 +93,7 @@ public static class BattlefieldBuilder
         st.derrota = a.ClipFor("SistemaTurnos", "derrota");
         st.tambores = a.ClipFor("SistemaTurnos", "tambores");
         st.cronoRender = clockFace;
-        st.canvasPrueba = MultiplayerSetup.Resultado(e, a.art, hud.canvas, botones.RecargarMultiplayer, es);
+        st.canvasPrueba = MultiplayerSetup.Resultado(e, a.art, hud.canvas, salida, es);
         // The mission panel cannot tell the two teams apart; the match has its own.
         e.Destroy(hud.resultPanel);
 
@@ -125,11 +126,21 @@ public static class BattlefieldBuilder
     }
 
     /// <summary>Leaving a match goes back to the main menu, not to the campaign.</summary>
-    private static void SalidaMultijugador(BattleHud hud, Botones botones)
+    /// <summary>
+    /// Out of a match to the main menu; until the game has one, to the campaign map, so the
+    /// button never leads nowhere.
+    /// </summary>
+    private static void Salida(Engine e, Botones botones)
+    {
+        if (e.SceneManager.catalog.Find(SceneNames.FirstMenu) != null) botones.RecargarMultiplayer();
+        else e.SceneManager.LoadScene(SceneNames.MenuCampana);
+    }
+
+    private static void SalidaMultijugador(BattleHud hud, Action salida)
     {
         var salir = hud.canvas.transform.Find("MenuPausa/Salir")?.entity.GetComponent<Button>();
         if (salir == null) return;
         salir.onClick.RemoveAllListeners();
-        salir.onClick.AddListener(botones.RecargarMultiplayer);
+        salir.onClick.AddListener(salida);
     }
 }

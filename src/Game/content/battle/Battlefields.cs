@@ -57,7 +57,8 @@ public static class Battlefields
             new(PropKind.Decoration, -30f, -3f, "cactus"),
             new(PropKind.Decoration, -11.5f, -3f, "cactus"),
             new(PropKind.Tnt, -10f, -3f),
-            new(PropKind.Breakable, -22f, 2f, "barrel"),
+            // On the floor behind the island: in front of the team it would take the team's own shots.
+            new(PropKind.Breakable, -28f, -3f, "barrel"),
         ],
         propsCentro: [new(PropKind.Rock, 0f, -1.6f)]);
 
@@ -91,7 +92,7 @@ public static class Battlefields
         ],
         propsCentro: []);
 
-    /// <summary>A desert canyon with no bottom between the teams, and a mine field before each edge.</summary>
+    /// <summary>A desert canyon with no bottom between the teams, a boulder hanging in its middle, and a TNT crate before each edge.</summary>
     public static readonly Battlefield Canon = Espejo(
         SceneName(5), "desert", "rock", 26f, 3.5f,
         izquierda: [new(-50f, -5f, 1f)],
@@ -99,13 +100,11 @@ public static class Battlefields
         equipo1: [new(-24f, 5f), new(-20.5f, 5f), new(-17f, 5f), new(-13.5f, 5f)],
         props:
         [
-            new(PropKind.Rock, -30f, 2.4f),
             new(PropKind.Decoration, -27f, 1f, "cactus"),
-            new(PropKind.Decoration, -12f, 1f, "cactus"),
+            new(PropKind.Decoration, -10f, 1f, "cactus"),
             new(PropKind.Tnt, -6.2f, 1f),
         ],
-        propsCentro: [],
-        minas: [new(-9f, 1f, 3f)]);
+        propsCentro: [new(PropKind.Rock, 0f, 1.6f)]);
 
     /// <summary>The six fields, in scene order.</summary>
     public static IReadOnlyList<Battlefield> All { get; } = [Colina, Puente, Islas, Valle, Cornisas, Canon];
@@ -121,8 +120,6 @@ public static class Battlefields
         var terrain = izquierda.Concat(centro).Concat(izquierda.Select(t => t with { x0 = -t.x1, x1 = -t.x0 })).ToList();
         var equipo2 = equipo1.Select(p => new Vector2(-p.X, p.Y)).ToList();
         var todos = props.Concat(propsCentro).Concat(props.Select(p => p with { x = -p.x })).ToList();
-        var campo = new Battlefield(scene, setting, look, -limite, limite, altura, terrain, equipo1, equipo2, todos);
-        if (minas is null) return campo;
-        return campo with { mineFields = [.. minas, .. minas.Select(m => m with { x = -m.x })] };
+        return new Battlefield(scene, setting, look, -limite, limite, altura, terrain, equipo1, equipo2, todos);
     }
 }
