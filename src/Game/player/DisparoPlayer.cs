@@ -529,8 +529,6 @@ public partial class DisparoPlayer : Component
         Landed();
         if (!aireinicial) return;
         if (CerdoInteractivo && scriptcerdo != null) scriptcerdo.changeRotation();
-        // Side two of a match stands on the right: it lands facing its opponents.
-        if (DosEquipos && prefPlayer != null && prefPlayer.CompareTag(Tags.Enemy)) prefPlayer.transform.rotation = MathUtil.Euler(0, 180, 0);
         SetBool("Paracaidas", false);
         aireinicial = false;
     }

@@ -78,7 +78,8 @@ public static class BattlefieldBuilder
         for (int i = 0; i < b.team1.Count; i++)
             VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team1[i], 0), Quaternion.Identity), a, 1, es);
         for (int i = 0; i < b.team2.Count; i++)
-            VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team2[i], 0), Quaternion.Identity), a, 2, es);
+            // Side two stands on the right, turned to face its opponents as the boars of a mission do.
+            VestirEquipo(e.Spawn(pigs.Player(i + 1), new Vector3(b.team2[i], 0), MathUtil.Euler(0, 180, 0)), a, 2, es);
 
         var turnos = e.CreateEntity("SistemaTurnos");
         turnos.tag = Tags.Turnos;
