@@ -17,9 +17,12 @@ public static class GameCatalog
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
         ("TitleCard", 0, TitleCardScene.Build),
-        (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
+        // Build index 1 is where the upgrade screen's back control returns: the map it was opened from.
+        (MenuCampanaScene.Name, SceneNames.UpgradeReturnIndex, MenuCampanaScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
+        (SceneNames.UpgradeMenu, ByNameOnly, UpgradeMenuScene.Build),
     ];
 
     /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>

@@ -35,6 +35,10 @@ public static class BattleSceneBuilder
         var save = e.CreateEntity("GameController");
         save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
+        // The team pigs dress in their record's skins from these.
+        var skins = e.CreateEntity("SkinRepository");
+        skins.tag = Tags.SkinRepository;
+        skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
         var cam = BuildCamera(e, a, m);
 
@@ -107,7 +111,10 @@ public static class BattleSceneBuilder
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 
-        if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        if (!arsenal) return;
+        var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
+        e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
     }
 
     internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
