@@ -74,6 +74,21 @@ public class MatchStartTests
     }
 
     [Fact]
+    public void Each_team_wears_its_own_jersey_scarf_plate_and_health_bar()
+    {
+        var run = new MatchRun("EscenaMultijugador4");
+        foreach (int team in new[] { 1, 2 })
+        {
+            foreach (var p in run.Side(team))
+            {
+                var scarf = p.entity.GetComponentsInChildren<SpriteRenderer>().Single(r => r.entity.name == "Bufanda");
+                var looks = new[] { p.paraSkin!.sprite!, scarf.sprite!, p.name!.entity.GetComponent<SpriteRenderer>()!.sprite!, p.health!.sprite! };
+                Assert.All(looks, s => Assert.EndsWith($"team{team}", s.name));
+            }
+        }
+    }
+
+    [Fact]
     public void With_no_speciality_chosen_every_pig_starts_plain()
     {
         var run = new MatchRun("EscenaMultijugador5");

@@ -27,6 +27,7 @@ internal static class MultiplayerArt
             var (col, dark) = Colours(team);
             yield return World($"mp.body.team{t}", -0.6f, -0.6f, 0.6f, 0.6f, c => Jersey(c, team)) with { CropGroup = "pig.body" };
             yield return World($"mp.healthbar.fill.team{t}", 0f, -0.1f, 1.0f, 0.1f, c => HealthFill(c, col));
+            yield return World($"mp.scarf.team{t}", -0.35f, -0.12f, 0.35f, 0.3f, c => Scarf(c, col, dark));
             yield return World($"mp.namelabel.team{t}", -0.95f, -0.25f, 0.95f, 0.25f, c => NamePlate(c, col, dark));
             yield return Ui($"mp.card.team{t}", -280, -250, 280, 250, c => Card(c, col, dark, 560, 500)) with { MaxPixelsPerUnit = 1.5f };
             yield return Ui($"mp.minus.team{t}", -30, -30, 30, 30, c => RoundButton(c, col, false));
@@ -76,6 +77,17 @@ internal static class MultiplayerArt
         c.Restore();
         Shade(c, p, col);
         Outline(c, p);
+    }
+
+    /// <summary>The neckerchief, in the same place and size as the team pig's own.</summary>
+    static void Scarf(SKCanvas c, SKColor col, SKColor dark)
+    {
+        using var band = Blob(-0.3f, -0.04f, 0f, 0.02f, 0.3f, -0.04f, 0.28f, 0.06f, 0f, 0.11f, -0.28f, 0.06f);
+        Shape(c, band, col);
+        using var tri = Poly(-0.12f, 0.05f, 0.12f, 0.05f, 0.0f, 0.26f);
+        Shape(c, tri, dark, false);
+        using var k = Fill(White);
+        c.DrawCircle(0, 0.09f, 0.035f, k);
     }
 
     static void HealthFill(SKCanvas c, SKColor fill)

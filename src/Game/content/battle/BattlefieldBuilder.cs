@@ -124,9 +124,18 @@ public static class BattlefieldBuilder
             dp.name.text = es ? esp : en;
             dp.name.color = Color.FromHex(0xFFFDF6);
         }
+        // The scarf in the team's colour too: a pig's side reads at a glance from any part of it.
+        if (Parte(root.transform, "Bufanda")?.entity.GetComponent<SpriteRenderer>() is { } scarf) scarf.sprite = a.Sprite($"mp.scarf.team{equipo}");
     }
 
-    /// <summary>Leaving a match goes back to the main menu, not to the campaign.</summary>
+    private static Transform? Parte(Transform t, string name)
+    {
+        if (t.entity.name == name) return t;
+        foreach (var c in t.Children)
+            if (Parte(c, name) is { } found) return found;
+        return null;
+    }
+
     /// <summary>
     /// Out of a match to the main menu; until the game has one, to the campaign map, so the
     /// button never leads nowhere.

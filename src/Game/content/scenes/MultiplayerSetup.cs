@@ -115,7 +115,7 @@ public static class MultiplayerSetup
             for (int v = f.desde; v <= MultiplayerArt.MaxDigit; v++)
             {
                 string campo = $"{f.digitos}{n}_{v}";
-                var digit = UI.CreateImage(e, campo, well.entity, Vector2.Zero, new Vector2(48, 60), sprite: art.Get($"mp.digit.{v}"));
+                var digit = UI.CreateImage(e, campo, well.entity, new Vector2(0, 1), new Vector2(38, 47), sprite: art.Get($"mp.digit.{v}"));
                 digit.raycastTarget = false;
                 digit.entity.SetActive(false);
                 DigitField(campo).SetValue(control, digit.entity);
