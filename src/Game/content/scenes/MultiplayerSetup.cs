@@ -156,23 +156,23 @@ public static class MultiplayerSetup
     /// <summary>The result card of a match on the battle's canvas: the trophy banner and the winner's line, and the way out.</summary>
     public static Entity Resultado(Engine e, ArtLibrary art, Entity canvas, Action salir, bool es)
     {
-        var panel = UI.CreateImage(e, "ResultadoEquipos", canvas, new Vector2(0, 30), new Vector2(640, 400), sprite: art.Get("ui.result.panel"));
+        var panel = UI.CreateImage(e, "ResultadoEquipos", canvas, new Vector2(0, 20), new Vector2(640, 460), sprite: art.Get("ui.result.panel"));
         panel.raycastTarget = true;
-        var banner = UI.CreateImage(e, "Trofeo", panel.entity, new Vector2(0, 50), new Vector2(520, 200), sprite: art.Get("ui.result.victory"));
+        var banner = UI.CreateImage(e, "Trofeo", panel.entity, new Vector2(0, 70), new Vector2(520, 200), sprite: art.Get("ui.result.victory"));
         banner.preserveAspect = true;
         banner.raycastTarget = false;
         var r = panel.entity.AddComponent<ResultadoEquipos>();
         r.gana1 = Linea("Gana1", T(Gana(1), es), Color1);
         r.gana2 = Linea("Gana2", T(Gana(2), es), Color2);
         r.empate = Linea("Empate", T(Empate, es), Color.FromHex(0xA87BDE));
-        var ok = UI.CreateButton(e, "Continuar", panel.entity, T(Salir, es), new Vector2(0, -140), new Vector2(200, 68), salir, sprite: art.Get("ui.button"), fontSize: 30);
+        var ok = UI.CreateButton(e, "Continuar", panel.entity, T(Salir, es), new Vector2(0, -160), new Vector2(200, 68), salir, sprite: art.Get("ui.button"), fontSize: 30);
         ok.entity.GetComponentInChildren<Text>()!.color = Letra;
         panel.entity.SetActive(false);
         return panel.entity;
 
         Entity Linea(string name, string texto, Color col)
         {
-            var t = UI.CreateText(e, name, panel.entity, texto, new Vector2(0, -62), new Vector2(580, 64), 44, TextAnchor.MiddleCenter, col);
+            var t = UI.CreateText(e, name, panel.entity, texto, new Vector2(0, -76), new Vector2(580, 64), 46, TextAnchor.MiddleCenter, col);
             t.outline = true;
             t.outlineColor = new Color(1f, 0.99f, 0.95f, 0.95f);
             t.outlineDistance = 3f;
