@@ -138,4 +138,27 @@ public class MatchStartTests
         Assert.True(run.engine.FindByName("BotonPiedra")!.activeInHierarchy);
         Assert.False(run.engine.FindByName(weapon)!.activeInHierarchy, $"{weapon} is offered to team {team}");
     }
+
+    [Fact]
+    public void Pausing_on_team_2s_turn_gives_team_2_its_controls_back()
+    {
+        var run = new MatchRun("EscenaMultijugador1");
+        // Artillery on both sides, so each has a grenade to take.
+        run.Click("SumarArt1", "SumarArt2", "BotonEmpezar").host.RunSeconds(1.5f);
+        run.turnos.FuncionCorrutina();
+        Assert.True(run.host.RunUntil(() => !run.turnos.turnPl && run.Side(2)[0].turno, 5));
+        run.host.RunSeconds(1.5f);
+
+        run.Click("Ajustes");
+        Assert.Equal(0f, run.engine.Time.timeScale);
+        run.Click("Reanudar").host.Step();
+        Assert.Equal(1f, run.engine.Time.timeScale);
+        Assert.True(run.engine.FindByName("BotonArmas")!.activeInHierarchy);
+        Assert.True(run.engine.FindByName("Anteojos")!.activeInHierarchy);
+
+        // The weapon chosen goes to the team 2 pig in turn.
+        run.Click("BotonArmas").Click("BotonGranada");
+        Assert.True(run.Side(2)[0].Granada);
+        Assert.DoesNotContain(run.Side(1), p => p.Granada);
+    }
 }

@@ -27,17 +27,21 @@ public static class MultiplayerSetup
     /// <summary>A team's win.</summary>
     public static (string en, string es) Gana(int n) => ($"Team {n} wins!", $"¡Gana el equipo {n}!");
 
-    /// <summary>One row of a team's card: its words, icon, the two operations and the digits it shows.</summary>
-    private sealed record Fila((string en, string es) texto, string icono, string sumar, string restar, string digitos, int desde);
+    /// <summary>
+    /// One row of a team's card: its words, icon, its plus and minus operations for team 1 and
+    /// for team 2 (each button is named after its operation), and the prefix of its digits.
+    /// </summary>
+    private sealed record Fila((string en, string es) texto, string icono,
+        Func<ControlMultijugador, Action[]> sumar, Func<ControlMultijugador, Action[]> restar, string digitos, int desde);
 
     private static readonly Fila[] Filas =
     [
-        new(("Pigs", "Cerdos"), "mp.icon.pigs", "SumarTeam", "RestarTeam", "t", 1),
-        new(("Rank", "Rango"), "mp.icon.rank", "Sumarrangos", "Restarrangos", "r", 0),
-        new(("Medics", "Médicos"), "pig.gear.medic", "SumarMed", "RestarMed", "m", 0),
-        new(("Technicians", "Técnicos"), "pig.gear.backpack", "SumarTech", "RestarTech", "th", 0),
-        new(("Artillery", "Artillería"), "pig.gear.artillery", "SumarArt", "RestarArt", "a", 0),
-        new(("Grenadiers", "Granaderos"), "pig.gear.grenadier", "SumarGra", "RestarGra", "e", 0),
+        new(("Pigs", "Cerdos"), "mp.icon.pigs", c => [c.SumarTeam1, c.SumarTeam2], c => [c.RestarTeam1, c.RestarTeam2], "t", 1),
+        new(("Rank", "Rango"), "mp.icon.rank", c => [c.Sumarrangos1, c.Sumarrangos2], c => [c.Restarrangos1, c.Restarrangos2], "r", 0),
+        new(("Medics", "Médicos"), "pig.gear.medic", c => [c.SumarMed1, c.SumarMed2], c => [c.RestarMed1, c.RestarMed2], "m", 0),
+        new(("Technicians", "Técnicos"), "pig.gear.backpack", c => [c.SumarTech1, c.SumarTech2], c => [c.RestarTech1, c.RestarTech2], "th", 0),
+        new(("Artillery", "Artillería"), "pig.gear.artillery", c => [c.SumarArt1, c.SumarArt2], c => [c.RestarArt1, c.RestarArt2], "a", 0),
+        new(("Grenadiers", "Granaderos"), "pig.gear.grenadier", c => [c.SumarGra1, c.SumarGra2], c => [c.RestarGra1, c.RestarGra2], "e", 0),
     ];
 
     private const float FilaAlto = 66f;
@@ -108,10 +112,12 @@ public static class MultiplayerSetup
             icono.raycastTarget = false;
             UI.CreateText(e, $"Texto{f.digitos}{n}", card.entity, T(f.texto, es), new Vector2(-70, y), new Vector2(230, 50), 30, TextAnchor.MiddleLeft, LetraOscura)
                 .resizeTextForBestFit = true;
-            UI.CreateButton(e, f.restar + n, card.entity, "", new Vector2(110, y), new Vector2(58, 58), Operacion(control, f.restar + n), sprite: menos);
+            var restar = f.restar(control)[n - 1];
+            var sumar = f.sumar(control)[n - 1];
+            UI.CreateButton(e, restar.Method.Name, card.entity, "", new Vector2(110, y), new Vector2(58, 58), restar, sprite: menos);
             var well = UI.CreateImage(e, $"Pozo{f.digitos}{n}", card.entity, new Vector2(175, y), new Vector2(68, 60), sprite: pozo);
             well.raycastTarget = false;
-            UI.CreateButton(e, f.sumar + n, card.entity, "", new Vector2(240, y), new Vector2(58, 58), Operacion(control, f.sumar + n), sprite: mas);
+            UI.CreateButton(e, sumar.Method.Name, card.entity, "", new Vector2(240, y), new Vector2(58, 58), sumar, sprite: mas);
             for (int v = f.desde; v <= MultiplayerArt.MaxDigit; v++)
             {
                 string campo = $"{f.digitos}{n}_{v}";
@@ -123,13 +129,7 @@ public static class MultiplayerSetup
         }
     }
 
-    private static Action Operacion(ControlMultijugador control, string nombre)
-    {
-        var m = typeof(ControlMultijugador).GetMethod(nombre, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)
-            ?? throw new InvalidOperationException($"the setup panel has no operation {nombre}");
-        return (Action)Delegate.CreateDelegate(typeof(Action), control, m);
-    }
-
+    // The 58 digit fields are named by counter and value, so they are set by that name.
     private static FieldInfo DigitField(string nombre) => typeof(ControlMultijugador).GetField(nombre)
         ?? throw new InvalidOperationException($"the setup panel has no digit {nombre}");
 
