@@ -395,7 +395,7 @@ public partial class DisparoPlayer : Component
             4 => savemanager.name3,
             _ => null,
         };
-        if (shown is not null) name.text = shown;
+        if (shown is not null) name.text = ProgressRanges.ShownName(shown);
     }
 
     // ------------------------------------------------------------------ health

@@ -31,6 +31,6 @@ public class NamesSkin : Component
             4 => savemanager.name3,
             _ => null,
         };
-        if (shown is not null) nametext.text = shown;
+        if (shown is not null) nametext.text = ProgressRanges.ShownName(shown);
     }
 }

@@ -22,6 +22,7 @@ public static class ArtCatalog
             list.AddRange(MapArt.Assets());
             list.AddRange(SkinMenuArt.Assets());
             list.AddRange(UpgradeArt.Assets());
+            list.AddRange(HelpArt.Assets());
             list.AddRange(MultiplayerArt.Assets());
             return _all = list;
         }

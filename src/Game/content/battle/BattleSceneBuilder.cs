@@ -24,6 +24,12 @@ public static class BattleSceneBuilder
     public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
         MissionValidation.Validate(m);
+        BuildField(e, m, arsenal);
+    }
+
+    /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
+    public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
+    {
         // Read only by the missions that depend on it, before the scene's own record wakes.
         int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
@@ -61,6 +67,7 @@ public static class BattleSceneBuilder
         clock.transform.localScale = new Vector3(px, px, 1);
         var clockFace = PigControllers.DressClock(clock, a.art, 900);
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
+        BattleHud.ClockBadge(clock, a, clockFace);
 
         var sight = e.CreateEntity("Mira", null);
         sight.tag = Tags.Cross;
@@ -78,6 +85,7 @@ public static class BattleSceneBuilder
         botones.ImagenVisor = hud.viewfinder;
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         // The gifts until the mission has first been won, then what stands in their place.
         var gifts = m.numero < level ? m.sustitutos : m.regalos;
         foreach (var p in m.props.Concat(gifts)) e.Spawn(Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
@@ -99,6 +107,7 @@ public static class BattleSceneBuilder
         turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
+        turnos.AddComponent<Hud.PlateLayout>().turnos = st;
         st.numeroFase = m.numero;
         st.scriptBotones = botones;
         st.confetis = shots.confeti;
@@ -111,10 +120,14 @@ public static class BattleSceneBuilder
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
 
-        if (!arsenal) return;
-        var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
-        // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
-        e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
+        if (arsenal)
+        {
+            var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+            // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
+            e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
+        }
+        ExplanationPanel.Install(e, a, st, m.explicacion);
+        return a;
     }
 
     internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
@@ -144,7 +157,7 @@ public static class BattleSceneBuilder
     }
 
     /// <summary>Times each background texture repeats across its plane.</summary>
-    private const float PlaneRepeats = 1.5f;
+    private const float PlaneRepeats = 2.25f;
 
     internal static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
@@ -161,7 +174,7 @@ public static class BattleSceneBuilder
             var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
             var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
             plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
-            // Wide enough for a 3:1 window: the texture repeats across the extra width instead of
+            // Wide enough for a 4:1 window: the texture repeats across the extra width instead of
             // stretching, so the parallax moves at the same speed on every screen shape.
             plane.transform.localScale = new Vector3(1.25f * PlaneRepeats, 1.25f, 1);
             var r = plane.AddComponent<SpriteRenderer>();
@@ -169,6 +182,16 @@ public static class BattleSceneBuilder
             r.sortingOrder = -100 - n * 10;
             r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture) { mainTextureScale = new Vector2(PlaneRepeats, 1) };
             planes[n] = plane;
+        }
+        // The sun hangs on the camera: at its distance it keeps its place whatever the parallax does.
+        if (Art.ParallaxArt.SunAt(m.setting) is { } sunAt && a.art.TryGet($"bg.{m.setting}.sun", out var sunSprite))
+        {
+            var sun = e.CreateEntity("Sol", cam.transform);
+            sun.transform.localPosition = new Vector3(sunAt.x * 1.25f, -BattleAssets.Ortho - 0.5f + sunAt.y * 1.25f, 34.9f);
+            sun.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            var sr = sun.AddComponent<SpriteRenderer>();
+            sr.sprite = sunSprite;
+            sr.sortingOrder = -129;
         }
         var seg = cam.AddComponent<CamaraSeguimiento>();
         seg.xMin = m.xMin;

@@ -381,9 +381,10 @@ public sealed class UpgradeMenuScene
         var back = Button(canvas.entity, "Volver", "ui.map.back", new Vector2(-60, -56), new Vector2(84, 84), uc.exitmenu);
         back.GetComponent<RectTransform>()!.SetAnchor(new Vector2(1, 1));
         back.entity.tag = Tags.Botones;
-        // Kept free for the help button, which comes with the help pages.
+        // The help button's place, beside the back button.
         var help = UI.CreateRect(e, "HuecoAyuda", canvas.entity, new Vector2(-160, -56), new Vector2(84, 84));
         help.SetAnchor(new Vector2(1, 1));
+        UpgradeHelpPanel.Build(e, art, canvas.entity, SavedLanguage.Read(e));
         return dot.transform;
     }
 
