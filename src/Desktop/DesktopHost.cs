@@ -66,6 +66,7 @@ public sealed class DesktopHost
             int seed = options.seed ?? Environment.TickCount;
             // The seed in the log lets a surprising run be replayed with --seed.
             log.Info($"seed {seed}, data folder {paths.DataDir}");
+            Brambleton.Game.Social.SocialNetwork.Clipboard = () => new RaylibClipboard();
             var engine = new Engine(catalog, new EngineOptions
             {
                 seed = seed,

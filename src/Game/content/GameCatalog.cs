@@ -20,6 +20,7 @@ public static class GameCatalog
         // Build index 1 is where the upgrade screen's back control returns: the map it was opened from.
         (MenuCampanaScene.Name, SceneNames.UpgradeReturnIndex, MenuCampanaScene.Build),
         (TutorialScene.Name, ByNameOnly, TutorialScene.Build),
+        (SceneNames.FacebookScene, ByNameOnly, FacebookSceneBuilder.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
         (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),

@@ -64,7 +64,7 @@ public class HealthReadout : Component
         n.transform.position = new Vector3(p.X, p.Y + altura, -6f);
         var t = n.AddComponent<TextRenderer>();
         t.text = Texto(cambio);
-        t.characterSize = 0.55f;
+        t.characterSize = 0.8f;
         t.color = cambio > 0 ? Cura : Dano;
         t.outlineColor = new Color(0, 0, 0, 0.75f);
         t.sortingOrder = 950;

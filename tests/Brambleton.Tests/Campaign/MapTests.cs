@@ -422,6 +422,9 @@ public class MapTests
         Assert.True(map.host.RunUntil(() => map.engine.SceneManager.activeSceneName == "Mision1", 1));
         var (throws, notes) = VictoryScript.Play(map.host);
         Assert.True(map.host.log.Contains("Info: battle decided: victory"), string.Join("\n", notes));
+        // A first victory brings up an interstitial; the player closes it.
+        Assert.True(map.host.RunUntil(() => map.engine.EventSystem.FindUI("CerrarAnuncio") is not null, 1));
+        map.host.Click("CerrarAnuncio");
         map.host.RunUntil(() => map.engine.EventSystem.ScreenCenterOf(map.Ui("Continuar")) is not null, 10);
         map.host.RunSeconds(1);
 

@@ -23,6 +23,7 @@ public static class ArtCatalog
             list.AddRange(SkinMenuArt.Assets());
             list.AddRange(UpgradeArt.Assets());
             list.AddRange(HelpArt.Assets());
+            list.AddRange(AdvertArt.Assets());
             list.AddRange(MultiplayerArt.Assets());
             return _all = list;
         }

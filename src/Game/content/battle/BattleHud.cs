@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Battle;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Controls;
@@ -172,6 +173,27 @@ public sealed class BattleHud
         Label(leave.transform, "Texto", "OK", Vector2.Zero, 30);
         panel.SetActive(false);
         resultPanel = panel;
+    }
+
+    /// <summary>The opening banner under the clock and the fly-over from the enemies home.</summary>
+    public BattleIntro BuildIntro(CamaraSeguimiento camara, SistemaTurnos turnos, int mision)
+    {
+        var box = Picture(canvas.transform, "Presentacion", "", new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(520, 104));
+        var img = box.GetComponent<Image>()!;
+        img.color = new Color(0.12f, 0.14f, 0.22f, 0.72f);
+        img.cornerRadius = 26;
+        img.raycastTarget = false;
+        var intro = box.AddComponent<BattleIntro>();
+        intro.camara = camara;
+        intro.turnos = turnos;
+        intro.mision = mision;
+        intro.fondo = img;
+        intro.titulo = Caption(box.transform, "Titulo", new Vector2(0, 20), 36, Color.FromHex(0xFFE8A0u), 1);
+        intro.objetivo = Caption(box.transform, "Objetivo", new Vector2(0, -24), 26, Color.white, 1);
+        intro.titulo.GetComponent<RectTransform>()!.sizeDelta = new Vector2(500, 46);
+        intro.objetivo.GetComponent<RectTransform>()!.sizeDelta = new Vector2(500, 36);
+        intro.titulo.outline = intro.objetivo.outline = true;
+        return intro;
     }
 
     // Top left, clear of the clock and the pause button.

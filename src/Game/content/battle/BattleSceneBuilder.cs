@@ -56,7 +56,9 @@ public static class BattleSceneBuilder
         music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
         e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
@@ -119,6 +121,7 @@ public static class BattleSceneBuilder
         st.canvasPrueba = hud.resultPanel;
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+        hud.BuildIntro(cam.GetComponent<CamaraSeguimiento>()!, st, m.numero);
 
         if (arsenal)
         {
