@@ -43,4 +43,20 @@ public class BattlefieldTests
         Assert.All(one, p => Assert.True(MathF.Abs(p.transform.eulerAngles.Y) < 1f, $"{scene}: a team 1 pig faces away"));
         Assert.All(two, p => Assert.True(MathF.Abs(p.transform.eulerAngles.Y - 180f) < 1f, $"{scene}: a team 2 pig faces away"));
     }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Ten_minutes_of_nobody_playing_pass_the_turn_back_and_forth_by_the_clock(string scene)
+    {
+        var run = new MatchRun(scene);
+        run.Click("BotonEmpezar");
+        // Any component error would stop the host.
+        run.host.Step(36000);
+        var sides = run.host.log.Where(l => l.Contains("turn: side")).Select(l => l[(l.IndexOf("turn: side ", StringComparison.Ordinal) + 11)..][..1]).ToList();
+        // A turn lasts its 25 s and the 2.6 s hand-over: about 21 in ten minutes.
+        Assert.InRange(sides.Count, 20, 23);
+        Assert.All(sides.Zip(sides.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
+        Assert.False(run.turnos.endMatch);
+        Assert.All(run.Side(1).Concat(run.Side(2)), p => Assert.Equal(20f, p.vida));
+    }
 }
