@@ -33,6 +33,8 @@ public static class GameCatalog
         var c = new SceneCatalog();
         foreach (var (name, index, build) in Scenes) c.Add(name, index, build);
         foreach (var m in Missions.All) c.Add(m.scene, m.buildIndex, e => BattleSceneBuilder.Build(e, m));
+        // The six two-team battlefields, reached by name from the menus.
+        foreach (var b in Battlefields.All) c.Add(b.scene, ByNameOnly, e => BattlefieldBuilder.Build(e, b));
         return c;
     }
 }
