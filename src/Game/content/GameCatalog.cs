@@ -40,6 +40,8 @@ public static class GameCatalog
             var m = SuddenDeathStages.All[k - 1];
             c.Add(m.scene, SuddenDeathStages.BuildIndex(k), e => SuddenDeathStages.Build(e, m));
         }
+        // The six two-team battlefields, reached by name from the menus.
+        foreach (var b in Battlefields.All) c.Add(b.scene, ByNameOnly, e => BattlefieldBuilder.Build(e, b));
         return c;
     }
 }

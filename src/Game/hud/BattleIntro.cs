@@ -67,7 +67,8 @@ public class BattleIntro : Component
     /// <summary>Holds the camera over the enemies, flies it home to the pig in turn, fades the banner; a press or a key skips the flight.</summary>
     public override void LateUpdate()
     {
-        t += Time.unscaledDeltaTime;
+        // Game time: the opening waits while an explanation holds the battle.
+        t += Time.deltaTime;
         if (!saltado && sobreEnemigos != null && t > 0.1f && (Input.GetMouseButtonDown(0) || Input.anyKeyDown)) Saltar();
         if (!saltado && sobreEnemigos is { } at && camara != null)
         {

@@ -19,8 +19,9 @@ public class RandomPlayTests
         Assert.Contains("Mision1", scenes);
         var jobs = scenes.SelectMany(s => Enumerable.Range(1, Seeds).Select(seed => (s, seed))).ToArray();
         var battles = new RandomBattle[jobs.Length];
-        // Two cores left to the rest of the suite: its timed tests need a free thread.
-        var spare = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        // Half the cores left to the rest of the suite, which has timed tests (the sound library's
+        // load, blocked-call bounds) that a saturated thread pool would fail.
+        var spare = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.For(0, jobs.Length, spare, i =>
         {
             var (scene, seed) = jobs[i];

@@ -75,7 +75,7 @@ public class HelpPagesTests
     [MemberData(nameof(Sets))]
     public void The_explanation_freezes_the_battle_until_the_fourth_next_starts_the_first_turn(int set)
     {
-        var run = new BattleRun(mission: Missions.Mission1 with { explicacion = set }, asShipped: true);
+        var run = new BattleRun(mission: Missions.Mission1 with { explicacion = set }, asShipped: true, explanation: true);
         var ex = run.engine.FindObjectsOfType<Explicacion>().Single();
         var pages = ex.objetos;
         run.host.RunSeconds(3f);

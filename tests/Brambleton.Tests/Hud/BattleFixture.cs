@@ -16,7 +16,7 @@ internal sealed class BattleFixture
     public BattleFixture(int width = 1280, int height = 720, string scene = "Mision1", int seed = 7)
     {
         host = new HeadlessHost(GameCatalog.Create(), seed: seed, layers: GameLayers.Names, width: width, height: height)
-            .LoadScene(scene);
+            .LoadScene(scene).PastExplanation();
         st = host.engine.FindWithTag(Tags.Turnos)!.GetComponent<SistemaTurnos>()!;
         pig = st.players[0].GetComponent<DisparoPlayer>()!;
         Assert.True(host.RunUntil(() => !pig.aireinicial && pig.turno, 15), "pig 0 never got its turn");

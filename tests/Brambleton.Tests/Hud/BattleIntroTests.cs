@@ -8,7 +8,7 @@ public class BattleIntroTests
 {
     private static (HeadlessHost host, BattleIntro intro) Start()
     {
-        var host = new HeadlessHost(GameCatalog.Create(), seed: 7, layers: GameLayers.Names).LoadScene("Mision1");
+        var host = new HeadlessHost(GameCatalog.Create(), seed: 7, layers: GameLayers.Names).LoadScene("Mision1").PastExplanation();
         var intro = host.engine.FindObjectOfType<BattleIntro>()!;
         host.Step();
         return (host, intro);

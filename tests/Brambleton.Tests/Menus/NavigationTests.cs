@@ -177,6 +177,7 @@ public class NavigationTests
     public void In_battle_the_back_key_closes_what_is_open_and_otherwise_pauses()
     {
         var run = new MenuRun().Start("Mision1", standIns: false);
+        run.Seconds(0.5f).host.PastExplanation();
         run.Seconds(3f);
         var b = run.Find<Game.Controls.Botones>();
         run.Click("BotonArmas");

@@ -20,6 +20,8 @@ public class WalkthroughTests
         Assert.Equal(SceneNames.MenuCampana, run.scene);
         run.Seconds(0.2f).host.Click("1");
         Assert.True(run.host.RunUntil(() => run.scene == "Mision1", 2f));
+        // Mission 1 opens with its explanation pages; the player reads them through.
+        run.Seconds(0.5f).host.PastExplanation();
         run.Seconds(3f).Click("Ajustes").Click("Salir");
         Assert.Equal(SceneNames.MenuCampana, run.scene);
         run.Seconds(0.2f).Click("Volver");

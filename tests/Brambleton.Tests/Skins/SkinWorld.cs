@@ -39,6 +39,7 @@ internal sealed class SkinWorld
         if (engine.SceneManager.activeSceneName == "") host.LoadScene(scene);
         else engine.SceneManager.LoadScene(scene);
         host.Step(2);
+        host.PastExplanation();
         return this;
     }
 

@@ -25,6 +25,7 @@ public static class ArtCatalog
             list.AddRange(UpgradeArt.Assets());
             list.AddRange(HelpArt.Assets());
             list.AddRange(AdvertArt.Assets());
+            list.AddRange(MultiplayerArt.Assets());
             return _all = list;
         }
     }

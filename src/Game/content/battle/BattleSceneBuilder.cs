@@ -137,7 +137,7 @@ public static class BattleSceneBuilder
         return a;
     }
 
-    private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
+    internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
     {
         PropKind.Tnt => props.Tnt(),
         PropKind.Breakable => props.Breakable(p.look),
@@ -166,7 +166,7 @@ public static class BattleSceneBuilder
     /// <summary>Times each background texture repeats across its plane.</summary>
     private const float PlaneRepeats = 2.25f;
 
-    private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
+    internal static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
         cam.tag = Tags.MainCamera;
