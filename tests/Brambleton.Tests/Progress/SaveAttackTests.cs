@@ -42,12 +42,15 @@ public class SaveAttackTests
         Assert.Equal(0, p.ExitCode);
     }
 
-    /// <summary>Runs <paramref name="action"/> and fails if it takes more than a second (a FIFO would block it for ever).</summary>
-    private static T WithinASecond<T>(Func<T> action)
+    /// <summary>
+    /// Runs <paramref name="action"/> and fails if it has not returned within ten seconds: a FIFO
+    /// would block it for ever, while a loaded test machine can take well over a second.
+    /// </summary>
+    private static T Promptly<T>(Func<T> action)
     {
         // A thread of its own: a busy thread pool (other tests) must not read as a blocked call.
         var task = Task.Factory.StartNew(action, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        Assert.True(task.Wait(TimeSpan.FromSeconds(1)), "still blocked after a second");
+        Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "still blocked after ten seconds");
         return task.Result;
     }
 
@@ -276,9 +279,9 @@ public class SaveAttackTests
         }
         var log = new List<string>();
 
-        var result = WithinASecond(() => SaveFiles.TryLoad(path, SaveFormat.DecodeProgress, log.Add, out _));
-        int shown = WithinASecond(() => SaveShow.Run(dir.Path, TextWriter.Null, TextWriter.Null));
-        bool written = WithinASecond(() => SaveFiles.WriteAtomic(path, First, log.Add));
+        var result = Promptly(() => SaveFiles.TryLoad(path, SaveFormat.DecodeProgress, log.Add, out _));
+        int shown = Promptly(() => SaveShow.Run(dir.Path, TextWriter.Null, TextWriter.Null));
+        bool written = Promptly(() => SaveFiles.WriteAtomic(path, First, log.Add));
 
         Assert.Equal(SaveLoadResult.CannotRead, result);
         Assert.Equal(2, shown);

@@ -384,7 +384,8 @@ public sealed class UpgradeMenuScene
         // The help button's place, beside the back button.
         var help = UI.CreateRect(e, "HuecoAyuda", canvas.entity, new Vector2(-160, -56), new Vector2(84, 84));
         help.SetAnchor(new Vector2(1, 1));
-        UpgradeHelpPanel.Build(e, art, canvas.entity, SavedLanguage.Read(e));
+        // Its button takes the corner at its top right, so the slot's centre is half a button in.
+        UpgradeHelpPanel.Build(e, art, canvas.entity, SavedLanguage.Read(e), new Vector2(-118, -14));
         return dot.transform;
     }
 
