@@ -501,7 +501,7 @@ public class Botones : Component
     }
 
     /// <summary>Bound to the leave buttons: loads "FirstMenu" after a sudden-death battle, else "MenuCampaña".</summary>
-    public void RecargarPartida() => SceneManager.LoadScene(sudden ? "FirstMenu" : "MenuCampaña");
+    public void RecargarPartida() => SceneManager.LoadScene(sudden ? SceneNames.FirstMenu : SceneNames.MenuCampana);
 
     /// <summary>Leaves a two-team match: loads "FirstMenu".</summary>
     public void RecargarMultiplayer() => SceneManager.LoadScene(SceneNames.FirstMenu);

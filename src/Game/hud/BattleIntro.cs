@@ -54,6 +54,12 @@ public class BattleIntro : Component
         (string title, string goal) = Palabras(mision, enemies.Length, match, turnos?.sudendeath ?? false, es);
         if (titulo != null) titulo.text = title;
         if (objetivo != null) objetivo.text = goal;
+        // Nobody to defeat (the tutorial): no banner and no flight.
+        if (enemies.Length == 0 && !match)
+        {
+            entity.SetActive(false);
+            return;
+        }
         if (camara == null || enemies.Length == 0 || match) return;
         float x = enemies.Average(e => e.transform.position.X);
         var p = camara.transform.position;

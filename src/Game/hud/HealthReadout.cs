@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -22,10 +24,16 @@ public class HealthReadout : Component
     public Enemigo? enemigo;
     /// <summary>The number beside the bar.</summary>
     public TextRenderer? cifra;
+    /// <summary>Seconds into a sudden-death battle until which health changes are the reset to 5, not hits.</summary>
+    public const float ReinicioMuerteSubita = 2.3f;
+
+    /// <summary>The turn system, found by its tag when created: whether this is sudden death.</summary>
+    public SistemaTurnos? turnos;
     /// <summary>Height above the pig's centre where numbers start, world units.</summary>
     public float altura = 2f;
 
     private float? anterior;
+    private float maxAnterior;
 
     /// <summary>The health as shown: never above full (a heal past full is cut back next frame) nor below 0.</summary>
     public float Salud
@@ -39,11 +47,23 @@ public class HealthReadout : Component
         }
     }
 
+    /// <summary>Finds the turn system.</summary>
+    public override void Start() => turnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+
     /// <summary>After the frame's hits: the number, and a floating one for any change.</summary>
     public override void LateUpdate()
     {
         float v = Salud;
         if (cifra != null) cifra.text = MathF.Round(v).ToString("0");
+        // A new full health (a rank set) or the sudden-death reset re-rates the pig: nothing floats.
+        float max = jugador?.vidaMax ?? enemigo?.vidaMax ?? 0f;
+        bool reinicio = turnos != null && turnos.sudendeath && Time.timeSinceLevelLoad < ReinicioMuerteSubita;
+        if (max != maxAnterior || reinicio)
+        {
+            maxAnterior = max;
+            anterior = v;
+            return;
+        }
         if (anterior is { } antes)
         {
             int cambio = (int)MathF.Round(v - antes);

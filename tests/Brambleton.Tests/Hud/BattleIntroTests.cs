@@ -42,6 +42,15 @@ public class BattleIntroTests
         Assert.Equal(seg.target!.position.X, cam.position.X, 1);
     }
 
+    [Fact]
+    public void The_tutorial_with_nobody_to_defeat_has_no_banner()
+    {
+        var host = new HeadlessHost(GameCatalog.Create(), seed: 7, layers: GameLayers.Names).LoadScene(SceneNames.Tutorial);
+        var intro = host.engine.FindObjectOfType<BattleIntro>();
+        host.Step(2);
+        Assert.True(intro == null || !intro.entity.activeSelf);
+    }
+
     [Theory]
     [InlineData(7, 1, false, false, false, "Mission 7", "Defeat the boar")]
     [InlineData(12, 4, false, false, true, "Misión 12", "Derrota a los 4 jabalíes")]

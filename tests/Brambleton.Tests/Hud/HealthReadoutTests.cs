@@ -1,4 +1,5 @@
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Hud;
 using Brambleton.Platform;
 
@@ -31,6 +32,15 @@ public class HealthReadoutTests
         Assert.Equal(plate, readout.cifra!.text);
         // It rises and is gone in a moment.
         run.host.RunSeconds(FloatingNumber.Vida + 0.1f);
+        Assert.Empty(Floating(run.host));
+    }
+
+    [Fact]
+    public void The_sudden_death_reset_to_five_floats_nothing()
+    {
+        var run = new Battle.BattleRun(tweak: e => e.FindWithTag(Tags.Turnos)!.GetComponent<Game.Battle.SistemaTurnos>()!.sudendeath = true);
+        run.host.RunSeconds(2.2f);
+        Assert.All(run.players, p => Assert.Equal(5f, p.vida));
         Assert.Empty(Floating(run.host));
     }
 
