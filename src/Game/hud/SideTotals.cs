@@ -27,10 +27,16 @@ public class SideTotals : Component
     private float maxUno, maxDos;
     private string nombreUno = "Team", nombreDos = "Boars";
 
-    /// <summary>Finds the turn system and words the captions in the record's language.</summary>
+    /// <summary>Finds the turn system and words the captions in the record's language; in the tutorial the bars stand down.</summary>
     public override void Start()
     {
         turnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        // The practice field has targets, not a side to count.
+        if (turnos != null && turnos.Tutorial)
+        {
+            entity.SetActive(false);
+            return;
+        }
         bool es = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>()?.idioma == 1;
         bool dosEquipos = turnos != null && turnos.Multijugador;
         nombreUno = dosEquipos ? (es ? "Equipo 1" : "Team 1") : (es ? "Equipo" : "Team");

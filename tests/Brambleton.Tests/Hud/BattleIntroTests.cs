@@ -43,12 +43,14 @@ public class BattleIntroTests
     }
 
     [Fact]
-    public void The_tutorial_with_nobody_to_defeat_has_no_banner()
+    public void The_tutorial_with_nobody_to_defeat_has_no_banner_and_no_side_totals()
     {
         var host = new HeadlessHost(GameCatalog.Create(), seed: 7, layers: GameLayers.Names).LoadScene(SceneNames.Tutorial);
         var intro = host.engine.FindObjectOfType<BattleIntro>();
         host.Step(2);
         Assert.True(intro == null || !intro.entity.activeSelf);
+        var totals = host.engine.FindObjectOfType<SideTotals>();
+        Assert.True(totals == null || !totals.entity.activeSelf, "side totals in the tutorial");
     }
 
     [Theory]

@@ -210,6 +210,10 @@ public sealed class BattleHud
         var totals = box.AddComponent<SideTotals>();
         (totals.barraUno, totals.textoUno) = SideBar(box.transform, "BandoUno", 0, Color.FromHex(0x3C7BE0u));
         (totals.barraDos, totals.textoDos) = SideBar(box.transform, "BandoDos", -36, Color.FromHex(0xE0483Cu));
+        // Worded before the first frame; the totals follow once the battle runs.
+        bool es = SavedLanguage.Read(e) == 1;
+        totals.textoUno.text = es ? "Equipo" : "Team";
+        totals.textoDos.text = es ? "Jabalíes" : "Boars";
     }
 
     private (Image fill, Text text) SideBar(Transform parent, string name, float y, Color colour)
