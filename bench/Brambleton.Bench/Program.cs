@@ -2,6 +2,12 @@ using System.Diagnostics;
 using System.Numerics;
 using Brambleton.Platform;
 
+if (args.Length > 0 && args[0] == "campaign")
+{
+    CampaignBalance.Run(args[1..]);
+    return;
+}
+
 if (args.Length > 0 && args[0] == "assets")
 {
     AssetLoad.Run(args.Length > 1 ? int.Parse(args[1]) : 720);

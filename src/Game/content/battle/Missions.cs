@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brambleton.Game.Content.Battle;
 
 /// <summary>The campaign's missions, by number.</summary>
-public static class Missions
+public static partial class Missions
 {
     /// <summary>Missions in the campaign; a record at this level or beyond means the campaign is completed.</summary>
     public const int CampaignLength = 56;
@@ -45,6 +45,6 @@ public static class Missions
             new(PropKind.Decoration, 62f, 0f, "haybale"),
         ]);
 
-    /// <summary>Every mission the game has; each becomes a scene at its own build index.</summary>
-    public static IReadOnlyList<MissionRecord> All { get; } = [Mission1];
+    /// <summary>Every mission the game has, in campaign order; each becomes a scene at its own build index.</summary>
+    public static IReadOnlyList<MissionRecord> All { get; } = [Mission1, .. Meadow(), .. Forest(), .. Desert(), .. Snow()];
 }

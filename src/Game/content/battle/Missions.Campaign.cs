@@ -1,0 +1,31 @@
+using System.Numerics;
+using Brambleton.Game.Content.Sound;
+
+namespace Brambleton.Game.Content.Battle;
+
+/// <summary>
+/// What the campaign's missions share: fourteen missions to a setting, each setting with its own
+/// ground and music, and the field's usual left edge.
+/// </summary>
+public static partial class Missions
+{
+    /// <summary>Missions in each of the four settings.</summary>
+    public const int MissionsPerSetting = 14;
+
+    /// <summary>The setting, ground look and battle music of mission <paramref name="numero"/>.</summary>
+    public static (string setting, string terrainLook, string music) Look(int numero) => ((numero - 1) / MissionsPerSetting) switch
+    {
+        0 => ("meadow", "grass", SoundNames.MusicBattle1),
+        1 => ("forest", "rock", SoundNames.MusicBattle2),
+        2 => ("desert", "sand", SoundNames.MusicBattle3),
+        _ => ("snow", "snow", SoundNames.MusicBattle4),
+    };
+
+    private static MissionRecord Battle(
+        int numero, float xMax, float cameraHeight,
+        TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props, float xMin = -22f)
+    {
+        var (setting, look, music) = Look(numero);
+        return new MissionRecord(numero, $"Mision{numero}", setting, look, xMin, xMax, cameraHeight, terrain, pigs, enemies, props) { music = music };
+    }
+}
