@@ -14,6 +14,16 @@ if (args.Length > 0 && args[0] == "assets")
     return;
 }
 
+// `enemyturns [seeds] [first seed]`: a stone at the TNT on the first turn; every enemy turn must end.
+if (args.Length > 0 && args[0] == "enemyturns")
+{
+    EnemyTurns.Run(args.Length > 1 ? int.Parse(args[1]) : 2500, args.Length > 2 ? int.Parse(args[2]) : 1);
+    return;
+}
+
+// `randomplay [seeds] [first seed] [hangs printed]`: random play in every battle scene; every turn must end, every battle be decided.
+if (args.Length > 0 && args[0] == "randomplay") { RandomPlay.Run(args.Length > 1 ? int.Parse(args[1]) : 200, args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 ? int.Parse(args[3]) : 20); return; }
+
 // The frame loop under load: 500 sprites and 200 falling bodies on a floor, drawn through the
 // counting backend. Prints milliseconds per frame and managed bytes allocated per frame.
 const int Sprites = 500, Bodies = 200, Warmup = 300, Measured = 1200;

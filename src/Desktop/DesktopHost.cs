@@ -44,6 +44,7 @@ public sealed class DesktopHost
         }
         RaylibAudioBackend? audio = null;
         RaylibRenderBackend? render = null;
+        RaylibInputBackend? input = null;
         try
         {
             // Escape is the game's back key, not a way out.
@@ -54,7 +55,7 @@ public sealed class DesktopHost
 
             if (!options.noSound) audio = RaylibAudioBackend.TryOpen(log.Warning);
             render = new RaylibRenderBackend(GameFonts.LoadMainFont(), GameFonts.Codepoints(), log.Warning);
-            var input = new RaylibInputBackend();
+            input = new RaylibInputBackend(log.Warning);
             int seed = options.seed ?? Environment.TickCount;
             // The seed in the log lets a surprising run be replayed with --seed.
             log.Info($"seed {seed}, data folder {paths.DataDir}");
@@ -77,6 +78,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            input?.Dispose();
             render?.Dispose();
             audio?.Dispose();
             Raylib.CloseWindow();
@@ -97,6 +99,8 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested)
         {
             input.Poll();
+            // The window may have been resized: the game frames below lay out for the new size.
+            engine.Screen.SetSize(render.Width, render.Height);
             HostKeys(engine, input);
             SyncFullscreen(engine);
 

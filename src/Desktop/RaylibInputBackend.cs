@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Brambleton.Desktop;
 
 /// <summary>
-/// Mouse, touch and keys from raylib. The host calls <see cref="Poll"/> once per drawn frame;
-/// presses and typed characters are held until the next game frame samples them, so nothing is
-/// lost on a drawn frame that runs no game frame (a display faster than 60 Hz).
+/// Mouse, wheel, touch and keys from raylib. The host calls <see cref="Poll"/> once per drawn
+/// frame; button changes, key presses, wheel turns and typed characters are held until game frames
+/// sample them, so nothing is lost on a drawn frame that runs no game frame (a display faster than
+/// 60 Hz), and a click that went down and up within one drawn frame reaches the game as two frames.
 /// </summary>
-public sealed class RaylibInputBackend : IInputBackend
+public sealed class RaylibInputBackend : IInputBackend, IDisposable
 {
     private static readonly (KeyboardKey raylib, KeyCode ours)[] KeyMap =
     [
@@ -48,13 +49,32 @@ public sealed class RaylibInputBackend : IInputBackend
     private HashSet<KeyboardKey> polledPresses = new();
     private HashSet<KeyboardKey> earlierPresses = new();
     private readonly StringBuilder typed = new();
-    private bool primaryPressed, secondaryPressed;
+    private readonly ButtonFrames buttons = new();
+    private Vector2 wheel;
+    private readonly bool hooked;
+
+    /// <summary>Call after the window opened.</summary>
+    public RaylibInputBackend(Action<string> warn)
+    {
+        // GLFW's button events come through the hook during raylib's poll, in order. Without it
+        // only the polled state below is seen, and a click inside one poll is lost.
+        string? why = MouseButtonHook.TryInstall(buttons.Change);
+        hooked = why is null;
+        if (!hooked && OperatingSystem.IsLinux()) warn($"quick clicks may be lost: {why}");
+    }
+
+    public void Dispose()
+    {
+        if (hooked) MouseButtonHook.Uninstall();
+    }
 
     /// <summary>Reads this drawn frame's events; call once after each present.</summary>
     public void Poll()
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) primaryPressed = true;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) secondaryPressed = true;
+        buttons.Change(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        buttons.Change(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        // Turns add up over drawn frames that run no game frame; the next game frame takes them all.
+        wheel += Raylib.GetMouseWheelMoveV();
         // raylib's press queue keeps a tap whose press and release fell in one poll, which
         // IsKeyPressed misses.
         (earlierPresses, polledPresses) = (polledPresses, earlierPresses);
@@ -89,9 +109,9 @@ public sealed class RaylibInputBackend : IInputBackend
         var scale = new Vector2((float)renderW / screenW, (float)renderH / screenH);
 
         frame.pointer = ToBottomLeft(Raylib.GetMousePosition(), scale, renderH);
-        frame.primary = Raylib.IsMouseButtonDown(MouseButton.Left) || primaryPressed;
-        frame.secondary = Raylib.IsMouseButtonDown(MouseButton.Right) || secondaryPressed;
-        primaryPressed = secondaryPressed = false;
+        buttons.NextFrame();
+        frame.primary = buttons.Down(0);
+        frame.secondary = buttons.Down(1);
 
         frame.keysDown.Clear();
         foreach (var (rk, ours) in KeyMap)
@@ -108,14 +128,16 @@ public sealed class RaylibInputBackend : IInputBackend
 
         frame.typed = typed.Length == 0 ? "" : typed.ToString();
         typed.Clear();
+        frame.scroll = wheel;
+        wheel = Vector2.Zero;
 
         frame.touches.Clear();
         // On desktop raylib counts each held mouse button as a touch; only more touches than
         // held buttons are real ones (a touch screen on a platform that reports them).
         int touches = Raylib.GetTouchPointCount();
-        int buttons = (Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0) + (Raylib.IsMouseButtonDown(MouseButton.Right) ? 1 : 0)
+        int held = (Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0) + (Raylib.IsMouseButtonDown(MouseButton.Right) ? 1 : 0)
             + (Raylib.IsMouseButtonDown(MouseButton.Middle) ? 1 : 0);
-        if (touches > buttons)
+        if (touches > held)
             for (int i = 0; i < touches; i++) frame.touches.Add(ToBottomLeft(Raylib.GetTouchPosition(i), scale, renderH));
     }
 

@@ -1,35 +1,41 @@
 using System.Numerics;
+using Brambleton.Game.Content.Battle;
 
 namespace Brambleton.Game.Characters;
 
 /// <summary>
 /// The enemy pig's throw: a starting velocity that lands near the target for a random apex
-/// height <c>H</c> and a random aiming error <c>e</c>. 19.6 and 9.8 are twice and once the gravity
-/// the formula assumes, so the shot must fly at gravity scale 1 in a 9.8 world to land true.
+/// height <c>H</c> and a random aiming error <c>e</c>, worked out for the gravity the shot flies
+/// in (at gravity scale 1).
 /// </summary>
 public static class EnemyAim
 {
-    /// <summary>
-    /// Velocity (vx, vy) from the thrower at (xe, ye) to the target at (xt, yt). A throw that
-    /// cannot be solved (the root of a negative value) falls back to (±5, 1).
-    /// </summary>
+    /// <summary>The throw in a battle's gravity (<see cref="BattleSceneBuilder.Gravity"/>).</summary>
     public static Vector2 Velocity(float xe, float ye, float xt, float yt, float H, float e)
+        => Velocity(xe, ye, xt, yt, H, e, -BattleSceneBuilder.Gravity.Y);
+
+    /// <summary>
+    /// Velocity (vx, vy) from the thrower at (xe, ye) to the target at (xt, yt) under a downward
+    /// pull of <paramref name="g"/>. A throw that cannot be solved (the root of a negative value)
+    /// falls back to (±5, 1).
+    /// </summary>
+    public static Vector2 Velocity(float xe, float ye, float xt, float yt, float H, float e, float g)
     {
         float dy = MathF.Abs(ye - yt);
         float vy, T, L;
         if (dy < 1f)
         {
-            vy = MathF.Sqrt(19.6f * (H + ye));
+            vy = MathF.Sqrt(2f * g * (H + ye));
             float dx = MathF.Abs(xe - xt);
-            T = 2f * vy / 9.8f;
+            T = 2f * vy / g;
             L = e + dx - dy - 1f;
         }
         else
         {
             float yr = yt < ye ? ye : yt;
-            vy = MathF.Sqrt(19.6f * (H + yr));
+            vy = MathF.Sqrt(2f * g * (H + yr));
             float dx = MathF.Abs(xe - xt);
-            T = 2f * vy / 9.8f;
+            T = 2f * vy / g;
             float s = e + dx;
             float k = dy * MathF.Abs(s / T / vy);
             L = yt < ye ? s - k - 1f : s + k + 1f;

@@ -1,4 +1,5 @@
 using Brambleton.Game.Content.Battle;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content;
@@ -16,10 +17,12 @@ public static class GameCatalog
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
         ("TitleCard", 0, TitleCardScene.Build),
+        (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
     ];
 
+    /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
     public static SceneCatalog Create()
     {
         var c = new SceneCatalog();

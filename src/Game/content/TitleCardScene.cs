@@ -9,7 +9,7 @@ public static class TitleCardScene
     public static void Build(Engine e)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = 5f;

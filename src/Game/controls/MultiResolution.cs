@@ -8,6 +8,7 @@ public class MultiResolution : Component
     /// <summary>On the upgrade screen, whose camera is half as tall.</summary>
     public bool upgrademenu;
 
+    /// <summary>Before the first frame: sets the main camera's size for its screen shape.</summary>
     public override void Start()
     {
         var cam = CameraMain;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Player;
@@ -7,10 +8,11 @@ namespace Brambleton.Game.Player;
 /// <summary>The aim-and-fire gesture: press on the weapon, drag for direction and strength, release to fire.</summary>
 public partial class DisparoPlayer
 {
-    private bool ThrowKind => Piedra || Granada || GranadaFuerte || Sanacion || Napal || Veneno || Precision || Sedante;
-    private bool ArmKind => Misil || RadioMisil || Multiple;
-    private bool SightKind => Rayo || Pintura;
+    private bool ThrowKind => WeaponKinds.Alguna(this, k => k.esLanzamiento);
+    private bool ArmKind => WeaponKinds.Alguna(this, k => k.esLanzador);
+    private bool SightKind => WeaponKinds.Alguna(this, k => k.esMira);
 
+    /// <summary>The aim-and-fire gesture, each frame while the pig is in turn, armed, alive and has not fired: press on the weapon, drag, release.</summary>
     public void Disparo()
     {
         var st = scriptTurnos;
@@ -76,13 +78,13 @@ public partial class DisparoPlayer
             st.dotVel = new Vector3(currentSwipe * dist * fuerza, 0);
         }
 
-        float h = 0;
         if ((ThrowKind || ArmKind) && mainCamera != null && arma != null)
         {
             float px = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer.X, 0, 0)).X;
-            // The weapon's world x used as a pixel column: a calibration of the facing threshold.
-            float m = mainCamera.ScreenToWorldPoint(new Vector3(arma.transform.position.X, 0, 0)).X;
-            h = px - (m + 16.5f);
+            // Measured from the line the pig turns about: the weapon sits a little off it and swaps
+            // sides with the turn, so measuring from the weapon would flip the pig to and fro.
+            float centro = prefPlayer != null ? prefPlayer.transform.position.X : arma.transform.position.X;
+            float h = px - centro + MargenGiro;
             if (prefPlayer != null) prefPlayer.transform.rotation = h >= 0 ? Quaternion.Identity : MathUtil.Euler(0, 180, 0);
         }
 
@@ -97,19 +99,33 @@ public partial class DisparoPlayer
 
         if (ArmKind && mainCamera != null && arma != null)
         {
+            var w = arma.transform.position;
+            float x = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer.X, 0, 0)).X;
             float y = mainCamera.ScreenToWorldPoint(new Vector3(0, Input.pointer.Y, 0)).Y;
-            float w = mainCamera.ScreenToWorldPoint(new Vector3(0, arma.transform.position.Y, 0)).Y;
-            float v = y - ((w + 6.37f) / 0.058f - 4f);
-            if (v == 0) v = 0.1f;
-            float a = MathF.Asin(v / MathF.Sqrt(h * h + v * v)) * 57.29578f;
+            float a = Elevacion(x - w.X, y - w.Y);
             Anim?.SetLayerWeight(3, ElevationWeight(a));
             if (a > -35f)
             {
                 var target = mainCamera.ScreenToWorldPoint(new Vector3(Input.pointer, 0));
-                arma.transform.LookAt2D(new Vector3(target.X, target.Y, arma.transform.position.Z));
+                arma.transform.LookAt2D(new Vector3(target.X, target.Y, w.Z));
             }
         }
     }
+
+    /// <summary>
+    /// How far left of the pig's centre line, in world units, the pointer may be with the pig still
+    /// facing right. The rule was first tuned in pixels on a 1280×720 screen: half its width, 640 px
+    /// of 2 × 9.726628 / 720 units each, less 16.5 units, which is 29.3 px there. Kept in world
+    /// units, the pig turns at the same spot on every window size.
+    /// </summary>
+    public const float MargenGiro = 640f * (2f * 9.726628f / 720f) - 16.5f;
+
+    /// <summary>
+    /// Elevation in degrees of a pointer <paramref name="dx"/>, <paramref name="dy"/> world units from
+    /// the weapon, whichever side it is on: 90 straight up, negative below. A pointer on the weapon
+    /// itself points nowhere and counts as flat.
+    /// </summary>
+    public static float Elevacion(float dx, float dy) => MathF.Atan2(dy, MathF.Abs(dx)) * MathUtil.Rad2Deg;
 
     /// <summary>Weight of the aim-up layer for an elevation of <paramref name="degrees"/>.</summary>
     public static float ElevationWeight(float degrees)
@@ -142,17 +158,8 @@ public partial class DisparoPlayer
         MeasureDrag();
         st.Indicador.Show(false);
 
-        if (Piedra) Lanzar("TiroBellota", false, () => { });
-        else if (Multiple) { if (multipleamount > 0) DispararMultiple(); }
-        else if (Granada) { if (grenadeamount > 0) Lanzar("TiroGranada", true, () => { Granada = false; grenadeamount--; }); }
-        else if (GranadaFuerte) { if (granadafuerteamount > 0) Lanzar("TiroGranadaFuerte", true, () => { GranadaFuerte = false; granadafuerteamount--; }); }
-        else if (Misil) { if (missilamount > 0) DispararMisil(); }
-        else if (RadioMisil) { if (radiomissilamount > 0) DispararRadioMisil(); }
-        else if (Napal) { if (napalmamount > 0) Lanzar("TiroNapal", true, () => { Napal = false; napalmamount--; }); }
-        else if (Sanacion) { if (curacionamount > 0) Lanzar("TiroGranadaCurativa", true, () => { Sanacion = false; curacionamount--; }); }
-        else if (Sedante) { if (sedanteamount > 0) Lanzar("TiroSedante", false, () => { Sedante = false; sedanteamount--; }); }
-        else if (Veneno) { if (venenoamount > 0) Lanzar("TiroVeneno", false, () => { Veneno = false; venenoamount--; }); }
-        else if (Precision) { if (precisionamount > 0) Lanzar("TiroPrecision", false, () => { Precision = false; precisionamount--; }); }
+        var enMano = WeaponKinds.EnMano(this);
+        if (enMano != null && enMano.conMunicion(this)) Disparar(enMano);
 
         st.noDisparo = false;
         var sc = scriptcerdo;
@@ -179,10 +186,23 @@ public partial class DisparoPlayer
         Debug.Log($"fire: dist {dist:0.###}");
     }
 
-    /// <summary>A throw: the shot leaves 0.2 s after the release, from the hand.</summary>
-    private void Lanzar(string launch, bool detonated, Action pay)
+    /// <summary>Fires the kind in hand by its style; the sight kinds fire from the sight instead.</summary>
+    private void Disparar(WeaponKind k)
     {
-        if (detonated) botonGranada.Show(true);
+        switch (k.estilo)
+        {
+            case EstiloDisparo.Lanzar:
+            case EstiloDisparo.LanzarDetonada: Lanzar(k); break;
+            case EstiloDisparo.LanzadorSeis: DispararMultiple(k); break;
+            case EstiloDisparo.Lanzador: DispararMisil(k); break;
+            case EstiloDisparo.LanzadorGuiado: DispararRadioMisil(k); break;
+        }
+    }
+
+    /// <summary>A throw: the shot leaves 0.2 s after the release, from the hand.</summary>
+    private void Lanzar(WeaponKind k)
+    {
+        if (k.estilo == EstiloDisparo.LanzarDetonada) botonGranada.Show(true);
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
         if (source != null)
@@ -190,14 +210,14 @@ public partial class DisparoPlayer
             source.clip = disparoManual;
             source.Play();
         }
-        Invoke(launch, 0.2f);
+        if (k.tiro is not null) Invoke(k.tiro, 0.2f);
         oneTime = false;
-        if (Piedra) return;
-        pay();
-        Piedra = true;
+        // The stone costs nothing and stays in hand.
+        if (k.contador is null) return;
+        k.pagar(this);
     }
 
-    private void DispararMultiple()
+    private void DispararMultiple(WeaponKind k)
     {
         float s = currentSwipe.X > 0 ? 1f : -1f;
         SetBool("Disparar", true);
@@ -207,50 +227,49 @@ public partial class DisparoPlayer
         var rot = ArmaRotation;
         var p = posInstancia != null ? posInstancia.position : transform.position;
         Vector2[] offsets = [Vector2.Zero, new(s, 0), new(1.5f * s, 0), new(0.5f * s, 1), new(0.5f * s, -1), new(1.25f * s, 1.25f)];
-        if (multiple != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null)
         {
             foreach (var o in offsets)
             {
-                pruebaobs = Instantiate(multiple, p + new Vector3(o, 0), rot);
+                pruebaobs = Instantiate(shot, p + new Vector3(o, 0), rot);
                 Push(pruebaobs, currentSwipe * dist * fuerza);
             }
         }
         FinLanzador();
-        Multiple = false;
-        Piedra = true;
-        multipleamount--;
+        k.pagar(this);
         oneTime = false;
     }
 
-    private void DispararMisil()
+    private void DispararMisil(WeaponKind k)
     {
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
-        if (misil != null && posInstancia != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null && posInstancia != null)
         {
-            pruebaobs = Instantiate(misil, posInstancia.position, Quaternion.Identity);
+            pruebaobs = Instantiate(shot, posInstancia.position, Quaternion.Identity);
             pruebaobs.transform.rotation = ArmaRotation;
             Push(pruebaobs, currentSwipe * fuerzaMisil);
         }
         oneTime = false;
-        Misil = false;
-        missilamount--;
-        Piedra = true;
+        k.pagar(this);
         PlayShoot();
         Muzzle();
         FinLanzador();
     }
 
-    private void DispararRadioMisil()
+    private void DispararRadioMisil(WeaponKind k)
     {
         botonUp.Show(true);
         botonDown.Show(true);
         SetBool("Disparar", true);
         if (scriptcerdo != null) scriptcerdo.Disparo = true;
         Muzzle();
-        if (radiomisil != null && posInstancia != null)
+        var shot = k.plantilla.leer(this);
+        if (shot != null && posInstancia != null)
         {
-            pruebaobs = Instantiate(radiomisil, posInstancia.position, Quaternion.Identity);
+            pruebaobs = Instantiate(shot, posInstancia.position, Quaternion.Identity);
             pruebaobs.transform.rotation = ArmaRotation;
             // No push: the radio missile drives itself, leftwards when the drag went left.
             var rm = pruebaobs.GetComponent<Brambleton.Game.Weapons.RadioMisil>();
@@ -259,9 +278,7 @@ public partial class DisparoPlayer
         PlayShoot();
         FinLanzador();
         oneTime = false;
-        RadioMisil = false;
-        radiomissilamount--;
-        Piedra = true;
+        k.pagar(this);
     }
 
     private void FinLanzador()
@@ -271,6 +288,7 @@ public partial class DisparoPlayer
         SetBool("Arma Bazoka", false);
     }
 
+    /// <summary>A delayed call by this name, 1.2 s after a launcher shot (and from the weapon menu): the aim-up layer off, the launcher shown only while selected.</summary>
     public void AdmBazoka()
     {
         Anim?.SetLayerWeight(3, 0f);
@@ -305,13 +323,21 @@ public partial class DisparoPlayer
         Push(pruebaobs, currentSwipe * dist * fuerza);
     }
 
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the stone from <c>posInstancia</c>.</summary>
     public void TiroBellota() => Tiro(piedra);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the grenade from <c>posInstancia</c>.</summary>
     public void TiroGranada() => Tiro(granada);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the healing grenade from <c>posInstancia</c>.</summary>
     public void TiroGranadaCurativa() => Tiro(sanacion);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the napalm from <c>posInstancia</c>.</summary>
     public void TiroNapal() => Tiro(napal);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the strong grenade from <c>posInstancia</c>.</summary>
     public void TiroGranadaFuerte() => Tiro(granadaFuerte);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the poison from <c>posInstancia</c>.</summary>
     public void TiroVeneno() => Tiro(veneno);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the sedative from <c>posInstancia</c>.</summary>
     public void TiroSedante() => Tiro(sedante);
+    /// <summary>A delayed call by this name, 0.2 s after a release: launches the precision bomb from <c>posInstancia</c>.</summary>
     public void TiroPrecision() => Tiro(precision);
 
     /// <summary>The sight has dropped its strike or reinforcement: close it, pay, end the turn at once.</summary>
@@ -329,8 +355,8 @@ public partial class DisparoPlayer
         botonUp.Show(false);
         botonDown.Show(false);
         oneTime = false;
-        if (Rayo) { Rayo = false; rayoamount--; }
-        if (Pintura) { Pintura = false; paintamount--; }
+        foreach (var k in WeaponKinds.All)
+            if (k.esMira && k.bandera.leer(this)) k.pagar(this);
         Piedra = true;
         if (st != null) st.noDisparo = false;
         touchNear = false;

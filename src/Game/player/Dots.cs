@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -17,24 +18,42 @@ public class Dots : Component
     /// <summary>Depth of the dots, in front of the battlefield.</summary>
     public const float Profundidad = -4.88f;
 
+    /// <summary>Colour of the dots when the throw is not on course for an enemy pig.</summary>
     public static readonly Color Rojo = new(0.93f, 0.2f, 0.16f);
+    /// <summary>Colour of the dots when the throw is on course for an enemy pig.</summary>
     public static readonly Color Azul = new(0.16f, 0.45f, 1f);
 
+    /// <summary>The turn system, found by the tag "turnos" when created: the launch point, the velocity and the aiming flag.</summary>
     public SistemaTurnos? scriptTurnos;
+    /// <summary>Scene-set template of one dot: a sprite and the <c>puntosColid</c> height flag.</summary>
     public Template? TrajectoryPointPrefeb;
+    /// <summary>Number of dots, spawned once on the first frame.</summary>
     public int numOfTrajectoryPoints = 102;
+    /// <summary>Number of straight segments of the visible arc tested for an enemy.</summary>
     public int numeroRayos = 3;
+    /// <summary>Flight time between two dots, seconds: dot i sits (i + 1) times this into the flight.</summary>
     public float resolution = 0.1f;
+    /// <summary>Number of dots at or above the cut-off height (world y -2), counted by <c>RecalcularSize</c>.</summary>
     public int totalSize;
+    /// <summary>Dots per tested segment: <c>totalSize</c> over <c>numeroRayos</c>, rounded half to even.</summary>
     public int intersect;
+    /// <summary>The dots, in flight order.</summary>
     public List<Entity> trajectoryPoints = new();
+    /// <summary>The dots are showing and must be hidden once aiming stops.</summary>
     public bool oneTime = true;
+    /// <summary>1 when the first tested segment hits an enemy pig first, else 0.</summary>
     public int target1;
+    /// <summary>1 when the second tested segment hits an enemy pig first, else 0.</summary>
     public int target2;
+    /// <summary>1 when the third tested segment hits an enemy pig first, else 0.</summary>
     public int target3;
+    /// <summary>The dots are red (no target shown); colours change only when this flips.</summary>
     public bool OnOff = true;
+    /// <summary>The target hint is on; set when created for missions below <c>UltimaFaseConAyuda</c>.</summary>
     public bool mejoraactivada = true;
+    /// <summary>The launch point being previewed, taken from the turn system each aiming frame.</summary>
     public Transform? posInstanciaBullet;
+    /// <summary>The launch velocity being previewed, world units per second (the turn system's <c>dotVel</c> over the shot's mass).</summary>
     public Vector3 vel;
     /// <summary>
     /// Mass of the shots the arc previews. The gesture writes the launch impulse into
@@ -46,12 +65,14 @@ public class Dots : Component
     private readonly List<puntosColid?> flags = new();
     private readonly List<SpriteRenderer?> renders = new();
 
+    /// <summary>Finds the turn system and switches the target hint on for the early missions only.</summary>
     public override void Awake()
     {
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         mejoraactivada = scriptTurnos != null && scriptTurnos.numeroFase < UltimaFaseConAyuda;
     }
 
+    /// <summary>Spawns the dots once, red and hidden, growing from thin at the pig to full size at the sixth.</summary>
     public override void Start()
     {
         if (TrajectoryPointPrefeb == null) return;
@@ -69,6 +90,7 @@ public class Dots : Component
         }
     }
 
+    /// <summary>While the player drags, places the dots and runs the target hint; once the drag ends, hides them.</summary>
     public override void Update()
     {
         var t = scriptTurnos;
@@ -94,6 +116,7 @@ public class Dots : Component
         }
     }
 
+    /// <summary>Places and shows every dot on the flight from <c>pStartPosition</c> at <c>pVelocity</c>, tilted along the flight.</summary>
     public void setTrajectoryPoints(Vector3 pStartPosition, Vector3 pVelocity)
     {
         float g = Physics2D.gravity.Length();
@@ -109,6 +132,7 @@ public class Dots : Component
         }
     }
 
+    /// <summary>Counts the dots above the cut-off height and sizes the tested segments.</summary>
     public void RecalcularSize()
     {
         totalSize = 0;
@@ -117,6 +141,7 @@ public class Dots : Component
         intersect = (int)Math.Round((double)totalSize / Math.Max(1, numeroRayos), MidpointRounding.ToEven);
     }
 
+    /// <summary>Casts one ray along each tested segment and flags the segments whose first hit is an entity tagged "Enemy".</summary>
     public void Rayos()
     {
         if (intersect <= 0) return;
@@ -134,7 +159,7 @@ public class Dots : Component
             if (len > 0)
             {
                 var hit = Physics2D.Raycast(a, d / len, len);
-                flag = hit.collider != null && hit.collider.entity.CompareTag("Enemy") ? 1 : 0;
+                flag = hit.collider != null && hit.collider.entity.CompareTag(Tags.Enemy) ? 1 : 0;
             }
             switch (k)
             {
@@ -145,6 +170,7 @@ public class Dots : Component
         }
     }
 
+    /// <summary>Turns the dots blue when a segment finds an enemy and red again when none does.</summary>
     public void ObjetivoDetectado()
     {
         bool objetivo = target1 == 1 || target2 == 1 || target3 == 1;
@@ -160,14 +186,17 @@ public class Dots : Component
         }
     }
 
+    /// <summary>Hides every dot.</summary>
     public void DejarDeVisualizar()
     {
         foreach (var dot in trajectoryPoints)
             if (dot != null) dot.SetActive(false);
     }
 
+    /// <summary>For a control to bind: the target hint on.</summary>
     public void activarmejora() => mejoraactivada = true;
 
+    /// <summary>For a control to bind: the target hint off and every dot red.</summary>
     public void desactivarmejora()
     {
         mejoraactivada = false;

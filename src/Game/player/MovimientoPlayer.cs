@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
 using Brambleton.Platform;
 
@@ -12,28 +13,41 @@ namespace Brambleton.Game.Player;
 /// </summary>
 public class MovimientoPlayer : Component
 {
+    /// <summary>The turn system, found by the tag "turnos" when created.</summary>
     public SistemaTurnos? scriptTurnos;
+    /// <summary>The battle camera (tag "MainCamera"), pointed at the walking or jumping pig.</summary>
     public CamaraSeguimiento? scriptCam;
+    /// <summary>The pig being moved: the human pig in turn, found by <c>seleccionPlayer</c>; kept when none is.</summary>
     public Entity? playerActivo;
+    /// <summary>Walking speed in world units per second.</summary>
     public float Velocidad = 5.5f;
+    /// <summary>Jump impulse scale: the impulse is <c>dir</c> times this, in impulse units.</summary>
     public float fuerzaSalto = 35f;
+    /// <summary>The walk-left button is held; the turn system clears it at each turn start.</summary>
     public bool moveIZ;
+    /// <summary>The walk-right button is held; the turn system clears it at each turn start.</summary>
     public bool moveDE;
+    /// <summary>The next walking frame is the first of a press: turn the pig (or put its weapon away) first.</summary>
     public bool oneTime = true;
+    /// <summary>A jump is allowed; false for 2 s after a jump.</summary>
     public bool preparado = true;
+    /// <summary>No weapon is being put away; false for 1 s after a walk starts with a weapon in hand.</summary>
     public bool ArmaGuardada = true;
+    /// <summary>Direction of the pending jump impulse, fixed at the press: (0.75, 1.25) facing right, (-0.75, 1.25) facing left.</summary>
     public Vector2 dir;
 
     // Which walk the keyboard started, so a key release only ends its own walk.
     private bool teclaIZ;
     private bool teclaDE;
 
+    /// <summary>Finds the turn system and the camera.</summary>
     public override void Awake()
     {
-        scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        scriptCam ??= FindWithTag("MainCamera")?.GetComponent<CamaraSeguimiento>();
+        scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        scriptCam ??= FindWithTag(Tags.MainCamera)?.GetComponent<CamaraSeguimiento>();
     }
 
+    /// <summary>Reads the desktop keys as the three buttons, then takes one walking step for each held walk button.</summary>
     public override void Update()
     {
         Teclado();
@@ -41,8 +55,10 @@ public class MovimientoPlayer : Component
         if (moveDE) MoverDerecha();
     }
 
+    /// <summary>Bound to the walk-left button's press: start walking left.</summary>
     public void pulsarIZ() => moveIZ = true;
 
+    /// <summary>Bound to the walk-left button's release: stop walking, and the camera stops following.</summary>
     public void NopulsarIZ()
     {
         DejardeAndar();
@@ -51,8 +67,10 @@ public class MovimientoPlayer : Component
         if (scriptCam != null) scriptCam.movimiento = false;
     }
 
+    /// <summary>Bound to the walk-right button's press: start walking right.</summary>
     public void pulsarDE() => moveDE = true;
 
+    /// <summary>Bound to the walk-right button's release: stop walking, and the camera stops following.</summary>
     public void NopulsarDE()
     {
         DejardeAndar();
@@ -61,8 +79,10 @@ public class MovimientoPlayer : Component
         if (scriptCam != null) scriptCam.movimiento = false;
     }
 
+    /// <summary>One walking step to the left, each frame while its button is held.</summary>
     public void MoverIzquierda() => Mover(180f);
 
+    /// <summary>One walking step to the right, each frame while its button is held.</summary>
     public void MoverDerecha() => Mover(0f);
 
     private bool Bloqueado(SistemaTurnos t) => t.corrutinaOn || !t.noDisparo || t.players.Count == 0;
@@ -82,6 +102,12 @@ public class MovimientoPlayer : Component
                 cuerpo.rotation = MathUtil.Euler(0, giro, 0);
                 oneTime = false;
             }
+            // The camera's limits bound the field: a pig walked past them could never be hit.
+            if (AlBorde(cuerpo.position.X, giro))
+            {
+                pig.DejardeAndar();
+                return;
+            }
             Seguir(playerActivo!.transform);
             pig.Andamos();
             // Along its own right: turned half round, that is world left.
@@ -93,13 +119,19 @@ public class MovimientoPlayer : Component
         GuardarArma(EnTurno(t.players));
         if (t.Multijugador) GuardarArma(EnTurno(t.enemigos));
         ArmaGuardada = false;
-        Invoke("Guardando", 1f);
+        Invoke(nameof(Guardando), 1f);
         t.Scope?.SetActive(false);
         t.botonRayo1?.SetActive(false);
         t.botonRayo2?.SetActive(false);
         Cuerpo(pig).rotation = MathUtil.Euler(0, giro, 0);
         oneTime = false;
     }
+
+    /// <summary>World units a pig keeps inside the camera's limits when it walks.</summary>
+    public const float MargenBorde = 1.5f;
+
+    private bool AlBorde(float x, float giro) => scriptCam != null
+        && (giro == 0f ? x >= scriptCam.xMax - MargenBorde : x <= scriptCam.xMin + MargenBorde);
 
     /// <summary>What walks and turns: the pig's root, which carries its body, or the pig itself.</summary>
     private static Transform Cuerpo(DisparoPlayer pig) => pig.prefPlayer != null ? pig.prefPlayer.transform : pig.transform;
@@ -122,6 +154,7 @@ public class MovimientoPlayer : Component
         return null;
     }
 
+    /// <summary>Finds <c>playerActivo</c>, the human pig in turn; keeps the last one when none is.</summary>
     public void seleccionPlayer()
     {
         var t = scriptTurnos;
@@ -135,6 +168,7 @@ public class MovimientoPlayer : Component
 
     private DisparoPlayer? Cerdo() => playerActivo != null ? playerActivo.GetComponent<DisparoPlayer>() : null;
 
+    /// <summary>The walk look off on the pig in turn, unless a hand-over is under way or it has fired.</summary>
     public void DejardeAndar()
     {
         var t = scriptTurnos;
@@ -143,6 +177,7 @@ public class MovimientoPlayer : Component
         Cerdo()?.DejardeAndar();
     }
 
+    /// <summary>Bound to the jump button: a grounded, unarmed pig in turn jumps (the impulse comes 0.5 s later); the next jump waits 2 s.</summary>
     public void Salto()
     {
         var t = scriptTurnos;
@@ -157,9 +192,10 @@ public class MovimientoPlayer : Component
         StartCoroutine(waitSalto());
         preparado = false;
         PesoCapa3(pig);
-        Invoke("Pausa", 2f);
+        Invoke(nameof(Pausa), 2f);
     }
 
+    /// <summary>Timed sequence of a jump: 0.5 s, then the impulse on the pig's body and the camera on the pig.</summary>
     public IEnumerator waitSalto()
     {
         yield return new WaitForSeconds(0.5f);
@@ -173,8 +209,10 @@ public class MovimientoPlayer : Component
         if (playerActivo != null) Seguir(playerActivo.transform);
     }
 
+    /// <summary>A delayed call by this name, 1 s after a walk put the weapon away: walking may start.</summary>
     public void Guardando() => ArmaGuardada = true;
 
+    /// <summary>A delayed call by this name, 2 s after a jump: the next jump is allowed.</summary>
     public void Pausa() => preparado = true;
 
     private void Seguir(Transform pig)

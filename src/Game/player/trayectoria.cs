@@ -8,16 +8,26 @@ namespace Brambleton.Game.Player;
 /// <summary>A stand-alone arc drawer: a parabola from the world origin for a given angle and speed.</summary>
 public class trayectoria : Component
 {
+    /// <summary>Scene-set launch angle in degrees.</summary>
     public float angle;
+    /// <summary>Scene-set launch speed in world units per second.</summary>
     public float velocity;
+    /// <summary>Scene-set number of arc segments; one more dot than that is spawned.</summary>
     public int resolution;
+    /// <summary>Gravity magnitude in world units per second squared, taken from the 2D physics on the first frame.</summary>
     public float gra;
+    /// <summary><c>angle</c> in radians, refreshed each frame.</summary>
     public float radianAngle;
+    /// <summary>Scene-set template of one dot.</summary>
     public Template? dot;
+    /// <summary>The dots; the last one stays where it was spawned.</summary>
     public Entity[] dots = [];
+    /// <summary>Kept from the data model; nothing reads it.</summary>
     public Vector2 ray;
+    /// <summary>Kept from the data model; nothing reads it.</summary>
     public RaycastHit2D hit;
 
+    /// <summary>Takes the gravity and spawns the dots at the component's position.</summary>
     public override void Start()
     {
         gra = MathF.Abs(Physics2D.gravity.Y);
@@ -26,6 +36,7 @@ public class trayectoria : Component
         for (int i = 0; i <= resolution; i++) dots[i] = Instantiate(dot, transform.position, Quaternion.Identity);
     }
 
+    /// <summary>Places the dots on the parabola for <c>angle</c> and <c>velocity</c>, starting at the world origin.</summary>
     public override void Update()
     {
         radianAngle = angle * MathUtil.Deg2Rad;

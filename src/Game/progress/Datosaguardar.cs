@@ -4,8 +4,10 @@ namespace Brambleton.Game.Progress;
 [Serializable]
 public sealed class Datosaguardar
 {
+    /// <summary>A reward earned and not yet handed out, as stored.</summary>
     public bool newrecompensa;
 
+    /// <summary>The record holding <paramref name="newrecompensa"/>.</summary>
     public Datosaguardar(bool newrecompensa)
     {
         this.newrecompensa = newrecompensa;

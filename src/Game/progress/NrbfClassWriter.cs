@@ -42,36 +42,42 @@ internal sealed class NrbfClassWriter
     private readonly string _libraryName;
     private readonly List<Member> _members = new();
 
+    /// <summary>Starts a stream for one object of the class <paramref name="className"/> of the library <paramref name="libraryName"/>.</summary>
     public NrbfClassWriter(string className, string libraryName)
     {
         _className = className;
         _libraryName = libraryName;
     }
 
+    /// <summary>Adds an Int32 member; members are written in the order they are added.</summary>
     public NrbfClassWriter Int32(string name, int value)
     {
         _members.Add(new Member(name, Kind.Int32, value, null, null));
         return this;
     }
 
+    /// <summary>Adds a Boolean member, one byte in the file.</summary>
     public NrbfClassWriter Boolean(string name, bool value)
     {
         _members.Add(new Member(name, Kind.Boolean, value ? 1 : 0, null, null));
         return this;
     }
 
+    /// <summary>Adds a String member: null becomes a null-object record, the very same string again a member reference.</summary>
     public NrbfClassWriter String(string name, string? value)
     {
         _members.Add(new Member(name, Kind.String, 0, value, null));
         return this;
     }
 
+    /// <summary>Adds an Int32-array member; its array record follows the object.</summary>
     public NrbfClassWriter Int32Array(string name, int[]? value)
     {
         _members.Add(new Member(name, Kind.Int32Array, 0, null, value));
         return this;
     }
 
+    /// <summary>Writes the whole stream, from the header to the message end, to <paramref name="stream"/>.</summary>
     public void WriteTo(Stream stream)
     {
         using var w = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);

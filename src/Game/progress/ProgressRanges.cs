@@ -8,8 +8,11 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 internal static class ProgressRanges
 {
+    /// <summary>Highest rank a pig can hold (ranks run 0 to 4).</summary>
     public const int MaxRank = 4;
+    /// <summary>Highest speciality number: 0 none, 1 artillery, 2 technician, 3 medic, 4 grenadier.</summary>
     public const int MaxSpeciality = 4;
+    /// <summary>Highest skin number (skins run 0 to 15).</summary>
     public const int MaxSkin = 15;
 
     /// <summary>

@@ -12,29 +12,53 @@ public class SAveManager : Component
     private const int SkinCount = 16;
 
     private string rutaarchivo = "";
+    /// <summary>Medals owned, the upgrade screen's currency; one more for each first win of a campaign mission.</summary>
     public int medals;
+    /// <summary>Highest mission that may be played (missions 1 to this are open); 56 marks the campaign complete.</summary>
     public int currentlevel;
+    /// <summary>Colour of the campaign map: 0 red, 1 blue, 2 green, 3 black, 4 yellow.</summary>
     public int color;
+    /// <summary>Language: 0 English, 1 Spanish.</summary>
     public int idioma;
+    /// <summary>Only carried in the save file; the live share reward is <c>saverecompensa.recompensa</c>.</summary>
     public bool recompensa;
+    /// <summary>Pig voices on.</summary>
     public bool vocesactivas = true;
+    /// <summary>Background music on.</summary>
     public bool musicaactiva = true;
+    /// <summary>Rank of team pig 1, 0 to 4.</summary>
     public int player1;
+    /// <summary>Speciality of team pig 1: 0 none, 1 artillery, 2 technician, 3 medic, 4 grenadier.</summary>
     public int player1Esp;
+    /// <summary>Rank of team pig 2, 0 to 4.</summary>
     public int player2;
+    /// <summary>Speciality of team pig 2, as for pig 1.</summary>
     public int player2Esp;
+    /// <summary>Rank of team pig 3, 0 to 4.</summary>
     public int player3;
+    /// <summary>Speciality of team pig 3, as for pig 1.</summary>
     public int player3Esp;
+    /// <summary>Rank of team pig 4, 0 to 4.</summary>
     public int player4;
+    /// <summary>Speciality of team pig 4, as for pig 1.</summary>
     public int player4Esp;
+    /// <summary>Skin number (0 to 15) worn by team pig 1.</summary>
     public int skin1;
+    /// <summary>Skin number (0 to 15) worn by team pig 2.</summary>
     public int skin2;
+    /// <summary>Skin number (0 to 15) worn by team pig 3.</summary>
     public int skin3;
+    /// <summary>Skin number (0 to 15) worn by team pig 4.</summary>
     public int skin4;
+    /// <summary>Name of team pig 1 on the upgrade screen; battles and the skin screen show it for pig 1.</summary>
     public string name1 = "John";
+    /// <summary>Name of team pig 2 on the upgrade screen; battles and the skin screen show it for pig 3.</summary>
     public string name2 = "Donald";
+    /// <summary>Name of team pig 3 on the upgrade screen; battles and the skin screen show it for pig 4.</summary>
     public string name3 = "Charles";
+    /// <summary>Name of team pig 4 on the upgrade screen; battles and the skin screen show it for pig 2.</summary>
     public string name4 = "Steve";
+    /// <summary>Skin ownership: element i is 1 when skin i is owned (skin 0 is free to wear); set by reward crates.</summary>
     public int[] _skinarray = new int[SkinCount];
     private objetoguardado? objt;
     private nombresguardado? names;
@@ -42,6 +66,7 @@ public class SAveManager : Component
     // The last mend logged by this record, so the pigs' later loads of the same file stay quiet.
     private string? lastMended;
 
+    /// <summary>When created: reads "/datos.dat" into the fields; with no readable file the defaults stay and mission 1 is open.</summary>
     public override void Awake()
     {
         rutaarchivo = Application.persistentDataPath + SaveFileNames.Progress;
@@ -76,6 +101,7 @@ public class SAveManager : Component
         _skinarray = _skinlist!.skinarray!;
     }
 
+    /// <summary>Before the first frame: sets game time running, whatever the last scene left it at.</summary>
     public override void Start()
     {
         // A scene left paused (battle pause, a setup panel) must not leave this one paused.

@@ -2,16 +2,6 @@ using System.Globalization;
 
 namespace Brambleton.Game.Progress;
 
-/// <summary>How a load of one save file went.</summary>
-public enum SaveLoadResult
-{
-    /// <summary>No file: the normal first run.</summary>
-    Missing,
-    Loaded,
-    /// <summary>The file existed but could not be read; it has been moved aside.</summary>
-    Unreadable,
-}
-
 /// <summary>
 /// The file side of saving: whole-file reads with a size bound, atomic replacement on write, and
 /// moving an unreadable file aside so the player's data is never deleted. Needs nothing of the

@@ -18,6 +18,7 @@ public static class SaveFormat
     /// <summary>Save files are a few hundred bytes; anything far larger is not one of ours.</summary>
     public const int MaxFileBytes = 1 << 20;
 
+    /// <summary>The bytes of "/datos.dat": the three objects as three streams, in file order.</summary>
     public static byte[] EncodeProgress(objetoguardado objt, nombresguardado names, skinlist skins)
     {
         using var ms = new MemoryStream(512);
@@ -54,6 +55,7 @@ public static class SaveFormat
         return ms.ToArray();
     }
 
+    /// <summary>The bytes of "/datosPPV.dat": one stream holding the policy flag.</summary>
     public static byte[] EncodePolicy(objetoguardadoPPV objtPPV)
     {
         using var ms = new MemoryStream(128);
@@ -63,6 +65,7 @@ public static class SaveFormat
         return ms.ToArray();
     }
 
+    /// <summary>The bytes of "/recomp.dat": one stream holding the reward flag.</summary>
     public static byte[] EncodeReward(Datosaguardar datos)
     {
         using var ms = new MemoryStream(128);
@@ -94,6 +97,7 @@ public static class SaveFormat
         return new ProgressSave(objt, names, skins);
     }
 
+    /// <summary>Reads the one stream of "/datosPPV.dat".</summary>
     /// <exception cref="SaveFormatException">The bytes are not such a file; the message says why.</exception>
     public static objetoguardadoPPV DecodePolicy(byte[] bytes)
     {
@@ -102,6 +106,7 @@ public static class SaveFormat
         return new objetoguardadoPPV(Int(r, "ppv"));
     }
 
+    /// <summary>Reads the one stream of "/recomp.dat".</summary>
     /// <exception cref="SaveFormatException">The bytes are not such a file; the message says why.</exception>
     public static Datosaguardar DecodeReward(byte[] bytes)
     {

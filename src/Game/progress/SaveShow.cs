@@ -10,6 +10,7 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public static class SaveShow
 {
+    /// <summary>Prints the save files in <paramref name="dataDir"/> as JSON to <paramref name="stdout"/>; a file that cannot be read is reported on <paramref name="stderr"/> and nothing is printed.</summary>
     /// <returns>0 when every file present could be read, 2 when one could not.</returns>
     public static int Run(string dataDir, TextWriter stdout, TextWriter stderr)
     {

@@ -4,8 +4,10 @@ namespace Brambleton.Game.Progress;
 [Serializable]
 public sealed class objetoguardadoPPV
 {
+    /// <summary>1 once the privacy policy has been accepted, else 0.</summary>
     public int ppv;
 
+    /// <summary>The record holding <paramref name="ppv"/>.</summary>
     public objetoguardadoPPV(int ppv)
     {
         this.ppv = ppv;

@@ -16,6 +16,7 @@ public class saverecompensa : Component
     // tests run several at once) never see each other's instance.
     private static readonly ConditionalWeakTable<Engine, saverecompensa> instances = new();
 
+    /// <summary>A reward earned by a share or a rewarded video and not yet handed out.</summary>
     public bool recompensa;
     private string rutaarchivorecompensa = "";
 
@@ -23,12 +24,14 @@ public class saverecompensa : Component
     public saverecompensa? gamecontroller =>
         instances.TryGetValue(engine, out var stored) && stored != null ? stored : null;
 
+    /// <summary>When created: reads "/recomp.dat".</summary>
     public override void Awake()
     {
         rutaarchivorecompensa = Application.persistentDataPath + SaveFileNames.Reward;
         Cargar();
     }
 
+    /// <summary>Before the first frame: the first instance keeps itself across scene loads; a later one removes itself.</summary>
     public override void Start()
     {
         var stored = gamecontroller;
@@ -43,12 +46,14 @@ public class saverecompensa : Component
         }
     }
 
+    /// <summary>Reads "/recomp.dat" into <c>recompensa</c>; false without a readable file.</summary>
     public void Cargar()
     {
         recompensa = SaveFiles.TryLoad(rutaarchivorecompensa, SaveFormat.DecodeReward, Debug.LogWarning, out var datos) == SaveLoadResult.Loaded
             && datos!.newrecompensa;
     }
 
+    /// <summary>Writes <c>recompensa</c> to "/recomp.dat"; called after a reward is earned or handed out.</summary>
     public void Guardar()
     {
         SaveFiles.WriteAtomic(rutaarchivorecompensa, SaveFormat.EncodeReward(new Datosaguardar(recompensa)), Debug.LogWarning);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -12,14 +13,21 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class CampoMinas : Component
 {
+    /// <summary>Explosion spawned under each pig that walks in; its blast has <c>mina</c> set, so it does not end the shot. Scene-set.</summary>
     public Template? minas;
+    /// <summary>Multiplier of the push: a pig gets <c>force</c> times this as an impulse, and its y part once more.</summary>
     public float fuerza = 20f;
+    /// <summary>The turn system, found by the tag "turnos" when created; read for the two-team match.</summary>
     public SistemaTurnos? scriptTurnos;
+    /// <summary>The push before <c>fuerza</c>, drawn once before the first frame and the same for every pig thrown.</summary>
     public Vector2 force;
+    /// <summary>Launch case (1 to 5) that chose <c>force</c>; drawn again after each throw, without redrawing the push.</summary>
     public int caso;
 
-    public override void Awake() => scriptTurnos ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    /// <summary>When created: finds the turn system, unless the scene set it.</summary>
+    public override void Awake() => scriptTurnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
+    /// <summary>Before the first frame: draws the case and the push.</summary>
     public override void Start()
     {
         caso = Random.Range(1, 6);
@@ -28,8 +36,10 @@ public class CampoMinas : Component
 
     private readonly EntradasPorEntidad dentro = new();
 
+    /// <summary>A collider leaving the field; a pig that has left is thrown again when it comes back.</summary>
     public override void OnTriggerExit2D(Collider2D other) => dentro.Sale(other);
 
+    /// <summary>A living pig walking in: a mine blows up under it and it is thrown by the field's push.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var e = other.entity;
@@ -48,12 +58,12 @@ public class CampoMinas : Component
     private bool Vivo(Entity e)
     {
         bool multi = scriptTurnos != null && scriptTurnos.Multijugador;
-        if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
+        if (e.CompareTag(Tags.Player) || (e.CompareTag(Tags.Enemy) && multi))
         {
             var p = e.GetComponent<DisparoPlayer>();
             return p != null && p.vida > 0;
         }
-        if (e.CompareTag("Enemy"))
+        if (e.CompareTag(Tags.Enemy))
         {
             var en = e.GetComponent<Enemigo>();
             return en != null && en.vida > 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -9,21 +10,33 @@ namespace Brambleton.Game.Weapons;
 /// <summary>The stone and the bullet: hurt the pig they touch, else end after a few bounces or a time-out.</summary>
 public class DestroyBalls : Component
 {
+    /// <summary>The shot is the stone (acorn): its break-up effect shows when it stops bouncing. Scene-set.</summary>
     public bool esBellota;
+    /// <summary>Break-up effect of the stone. Scene-set.</summary>
     public Template? particulas;
+    /// <summary>The shot is a bullet: its sound entity plays when it stops bouncing. Scene-set.</summary>
     public bool esBala;
+    /// <summary>Sound entity of the bullet. Scene-set.</summary>
     public Template? sonidoBala;
+    /// <summary>Contacts, with anything, after which the shot ends by itself.</summary>
     public int numChoques = 4;
+    /// <summary>Health points a direct hit takes from a pig (half from a camouflaged enemy pig, which is uncovered).</summary>
     public float damage = 5f;
+    /// <summary>The turn system, found by the tag "turnos" when created.</summary>
     public SistemaTurnos? scriptTurn;
+    /// <summary>Seconds the shot has existed.</summary>
     public float crono;
+    /// <summary>Seconds after which a shot still alive ends the turn.</summary>
     public float timeMax = 15f;
+    /// <summary>Contacts counted so far.</summary>
     public int OnGround;
 
     private bool acabado;
 
-    public override void Awake() => scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+    /// <summary>When created: finds the turn system.</summary>
+    public override void Awake() => scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
 
+    /// <summary>Every frame: ends the turn at the time-out, or ends the shot once <c>numChoques</c> contacts are reached.</summary>
     public override void Update()
     {
         if (acabado) return;
@@ -52,18 +65,19 @@ public class DestroyBalls : Component
         }
     }
 
+    /// <summary>Each contact counts; touching a pig hurts it by <c>damage</c> and ends the shot.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         if (acabado) return;
         OnGround++;
         var other = collision.collider.entity;
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             var dp = other.GetComponent<DisparoPlayer>();
             if (dp != null) PigDamage.Hurt(dp, damage);
             End();
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             if (scriptTurn != null && scriptTurn.Multijugador)
             {

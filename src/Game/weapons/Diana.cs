@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -8,17 +9,21 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class Diana : Component
 {
+    /// <summary>Which tutorial step the target belongs to, 1 to 5 (scene-set); only type 1 reacts to a direct hit by a shot.</summary>
     public int type = 1;
     /// <summary>The tutorial step this target last asked for (0 none).</summary>
     public int estadoAlcanzado;
 
+    /// <summary>A shot (tag "Bala") hitting a type-1 target asks for its step.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.collider.entity.CompareTag("Bala") && type == 1) Evento();
+        if (collision.collider.entity.CompareTag(Tags.Bala) && type == 1) Evento();
     }
 
+    /// <summary>Called by a blast in the tutorial; the same as <c>Evento</c>.</summary>
     public void PasarEtapa() => Evento();
 
+    /// <summary>Asks for the tutorial step of this target's type; an unknown type asks for nothing.</summary>
     public void Evento()
     {
         int estado = EstadoPara(type);

@@ -18,6 +18,7 @@ public sealed class EntradasPorEntidad
         return n == 0;
     }
 
+    /// <summary>A collider went out; the entity counts as gone once its last collider has.</summary>
     public void Sale(Collider2D other)
     {
         if (!dentro.TryGetValue(other.entity, out int n)) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
@@ -6,10 +7,13 @@ namespace Brambleton.Game.Weapons;
 /// <summary>A billboard: kept facing the battle camera.</summary>
 public class LookAtCamara : Component
 {
+    /// <summary>Transform of the battle camera, found by the tag "MainCamera" when created.</summary>
     public Transform? camara;
 
-    public override void Awake() => camara = FindWithTag("MainCamera")?.transform;
+    /// <summary>When created: finds the camera.</summary>
+    public override void Awake() => camara = FindWithTag(Tags.MainCamera)?.transform;
 
+    /// <summary>Every frame: keeps the picture facing the camera.</summary>
     public override void Update()
     {
         // The battle camera is orthographic and looks straight along +z, so facing it means

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -12,20 +13,26 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class RadiusDamage : Component
 {
+    /// <summary>Blast radius in world units; pigs farther away take no damage. Set on the template.</summary>
     public float expRadius;
+    /// <summary>The blast is a mine's: it hurts and pushes but does not end the shot.</summary>
     public bool mina;
+    /// <summary>Push given to every body in the blast, a force for one physics step (a fifth of it on breakables). Set on the template.</summary>
     public float expForce;
+    /// <summary>Health points taken at the blast centre, falling to 0 at <c>expRadius</c>.</summary>
     public float damage = 15f;
+    /// <summary>The turn system, found by the tag "turnos" when the blast runs.</summary>
     public SistemaTurnos? scriptTurn;
 
+    /// <summary>Before the first frame: hurts and pushes all in the circle, ends the shot (unless a mine's), and goes 5 s later.</summary>
     public override void Start()
     {
-        scriptTurn = FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
+        scriptTurn = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         var st = scriptTurn;
         bool tutorial = st != null && st.Tutorial;
         bool dosEquipos = st != null && st.Multijugador;
         var here = transform.position;
-        var hits = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), expRadius, engine.Layers.GetMask("EnemyLayer"));
+        var hits = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), expRadius, engine.Layers.GetMask(GameLayers.EnemyLayerName));
         foreach (var hit in hits)
         {
             if (hit == null || hit.isTrigger) continue;
@@ -36,13 +43,13 @@ public class RadiusDamage : Component
             float f = BlastRules.Factor(Vector3.Distance(here, there), expRadius);
             float amount = damage * f;
 
-            if (tutorial && b.CompareTag("diana")) b.GetComponent<Diana>()?.PasarEtapa();
-            if (b.CompareTag("destr"))
+            if (tutorial && b.CompareTag(Tags.Diana)) b.GetComponent<Diana>()?.PasarEtapa();
+            if (b.CompareTag(Tags.Destr))
             {
                 b.GetComponent<Destruible>()?.RecibidoGolpe();
                 b.GetComponent<tntscript>()?.destruir();
             }
-            if (b.CompareTag("Enemy"))
+            if (b.CompareTag(Tags.Enemy))
             {
                 if (dosEquipos)
                 {
@@ -60,7 +67,7 @@ public class RadiusDamage : Component
                     }
                 }
             }
-            if (b.CompareTag("Player"))
+            if (b.CompareTag(Tags.Player))
             {
                 var dp = b.GetComponent<DisparoPlayer>();
                 if (dp != null) PigDamage.Hurt(dp, amount);
@@ -69,7 +76,7 @@ public class RadiusDamage : Component
             {
                 var away = there - here;
                 var dir = away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
-                float force = b.CompareTag("destr") ? expForce / 5f : expForce;
+                float force = b.CompareTag(Tags.Destr) ? expForce / 5f : expForce;
                 body.AddForce(new Vector2(dir.X, dir.Y) * force, ForceMode2D.Force);
             }
             Debug.Log($"blast: {b.name} ({b.tag}) d {Vector3.Distance(here, there):0.###} f {f:0.###}");

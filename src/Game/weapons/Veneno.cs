@@ -1,5 +1,6 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
+using Brambleton.Game.Content;
 using Brambleton.Game.Player;
 using Brambleton.Platform;
 
@@ -11,20 +12,26 @@ namespace Brambleton.Game.Weapons;
 /// </summary>
 public class Veneno : Component
 {
+    /// <summary>The turn system, found by the tag "turnos" when created; told of the end of the shot.</summary>
     public SistemaTurnos? scriptTurn;
+    /// <summary>Its audio source, taken when created: the hiss, then the pop.</summary>
     public AudioSource? source;
+    /// <summary>The hiss played while the gas hangs.</summary>
     public AudioClip? gas;
+    /// <summary>The pop played when the gas ends.</summary>
     public AudioClip? pop;
+    /// <summary>Its circle collider, taken when created; off for the first half second.</summary>
     public CircleCollider2D? colid;
 
+    /// <summary>When created: switches the collider off until "ActivarColider", starts the hiss and schedules "End" 7 s later.</summary>
     public override void Awake()
     {
         colid = GetComponent<CircleCollider2D>();
         if (colid != null) colid.enabled = false;
-        Invoke("ActivarColider", 0.5f);
+        Invoke(nameof(ActivarColider), 0.5f);
         source = GetComponent<AudioSource>();
-        scriptTurn ??= FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
-        Invoke("End", 7f);
+        scriptTurn ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
+        Invoke(nameof(End), 7f);
         if (source != null)
         {
             source.clip = gas;
@@ -32,6 +39,7 @@ public class Veneno : Component
         }
     }
 
+    /// <summary>Reached as the delayed call by this name, 0.5 s after creation: switches the collider on.</summary>
     public void ActivarColider()
     {
         if (colid != null) colid.enabled = true;
@@ -39,14 +47,16 @@ public class Veneno : Component
 
     private readonly EntradasPorEntidad dentro = new();
 
+    /// <summary>A collider leaving the gas; a pig that has left counts again when it walks back in.</summary>
     public override void OnTriggerExit2D(Collider2D other) => dentro.Sale(other);
 
+    /// <summary>A pig walking in is poisoned for the rest of the battle and gets the hurt look; no health is taken here.</summary>
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var e = other.entity;
         if (!dentro.Entra(other)) return;
         bool multi = scriptTurn != null && scriptTurn.Multijugador;
-        if (e.CompareTag("Player") || (e.CompareTag("Enemy") && multi))
+        if (e.CompareTag(Tags.Player) || (e.CompareTag(Tags.Enemy) && multi))
         {
             var p = e.GetComponent<DisparoPlayer>();
             if (p == null) return;
@@ -54,7 +64,7 @@ public class Veneno : Component
             p.scriptcerdo?.animator?.SetBool("Daño", true);
             p.RecoverDamage();
         }
-        else if (e.CompareTag("Enemy"))
+        else if (e.CompareTag(Tags.Enemy))
         {
             var en = e.GetComponent<Enemigo>();
             if (en == null) return;
@@ -63,6 +73,7 @@ public class Veneno : Component
         }
     }
 
+    /// <summary>Reached as the delayed call "End": plays the pop, ends the shot and removes the gas 0.2 s later.</summary>
     public void End()
     {
         if (source != null)

@@ -354,8 +354,10 @@ public sealed class Animator : Component
         if (string.IsNullOrEmpty(fn)) return;
         if ((missingReceivers is null || !missingReceivers.Contains(fn)) && !HasReceiver(fn))
         {
+            // An error, once per name: a misspelt event would otherwise just never happen.
             (missingReceivers ??= new HashSet<string>(StringComparer.Ordinal)).Add(fn);
-            engine.Log.Warning($"animation event '{fn}' has no receiver on '{entity.name}'");
+            engine.Log.ComponentError(this, $"animation event '{fn}'",
+                new MissingMethodException($"animation event '{fn}' has no receiver on '{entity.name}'"));
             return;
         }
         engine.SendMessage(entity, fn, ev.intParameter);

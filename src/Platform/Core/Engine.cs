@@ -58,6 +58,7 @@ public sealed class Engine
         Animation = new AnimationSystem(this);
         Rendering = new RenderSystem(this);
         inputBackend = options.input;
+        Input.touchSupported = options.touchScreen ?? Application.isMobilePlatform;
         Screen.SetSize(options.screenWidth, options.screenHeight);
     }
 
@@ -91,6 +92,8 @@ public sealed class Engine
     /// 6. late per-frame callbacks;
     /// 7. the destroy queue;
     /// 8. a scene change, if one was asked;
+    /// 9. audio: every source's playback clock moves on by the unscaled frame time, and the
+    ///    device is fed;
     /// then the host draws.
     /// </summary>
     public void Frame()
@@ -142,6 +145,7 @@ public sealed class Engine
             LoadSceneNow(next);
         }
 
+        // 9.
         Audio.Update(Time.unscaledDeltaTime);
     }
 

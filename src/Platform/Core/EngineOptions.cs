@@ -7,9 +7,14 @@ public sealed class EngineOptions
     public AppPaths? paths;
     public PlatformId platform = PlatformInfo.Current;
     public IInputBackend? input;
+    /// <summary>Whether the device has a touch screen; left unset, phones and tablets have one.</summary>
+    public bool? touchScreen;
     public IAudioBackend? audio;
     public int screenWidth = 1280;
     public int screenHeight = 720;
     /// <summary>Layer names by number; the game adds its own ("EnemyLayer").</summary>
     public IReadOnlyDictionary<int, string>? layers;
+
+    /// <summary>A shallow copy, for a host that fills in its own devices.</summary>
+    public EngineOptions Copy() => (EngineOptions)MemberwiseClone();
 }

@@ -44,6 +44,7 @@ public sealed class Scheduler
     {
         public Component owner = null!;
         public string method = "";
+        public MethodInfo target = null!;
         public double due;
         public float repeat;
         public long seq;
@@ -59,10 +60,22 @@ public sealed class Scheduler
 
     internal int PendingCount => invokes.Count + routines.Count;
 
+    /// <summary>
+    /// Queues a call by name. A name with no parameterless method on the owner is a component
+    /// error at once, where the call is asked for, rather than a silent no-op later.
+    /// </summary>
     internal void AddInvoke(Component owner, string method, float delay, float repeat)
     {
         if (owner.destroyed) return;
-        invokes.Add(new PendingInvoke { owner = owner, method = method, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ });
+        var target = MethodCache.Find(owner.GetType(), method, 0);
+        if (target is null)
+        {
+            string what = repeat > 0 ? "InvokeRepeating" : "Invoke";
+            engine.Log.ComponentError(owner, $"{what}(\"{method}\")",
+                new MissingMethodException($"delayed call '{method}' has no receiver: {owner.GetType().Name} has no method {method}()"));
+            return;
+        }
+        invokes.Add(new PendingInvoke { owner = owner, method = method, target = target, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ });
     }
 
     internal void CancelInvokes(Component owner, string? method)
@@ -120,7 +133,7 @@ public sealed class Scheduler
                     if (p.cancelled) continue;
                     if (p.owner.destroyed) { p.cancelled = true; continue; }
                     if (p.repeat > 0) p.due += p.repeat; else p.cancelled = true;
-                    CallByName(p.owner, p.method);
+                    Invoke(p.owner, p.target, null, p.method);
                 }
             }
             invokes.RemoveAll(p => p.cancelled || p.owner.destroyed);
@@ -194,18 +207,6 @@ public sealed class Scheduler
             }
         }
         co.done = true;
-    }
-
-    /// <summary>Calls a parameterless method by name, logging a missing name once.</summary>
-    internal void CallByName(Component owner, string method)
-    {
-        var m = MethodCache.Find(owner.GetType(), method, 0);
-        if (m is null)
-        {
-            engine.Log.Warning($"delayed call '{method}' has no receiver on {owner.GetType().Name} ({owner.entity.name})");
-            return;
-        }
-        Invoke(owner, m, null, method);
     }
 
     internal void Invoke(Component owner, MethodInfo m, object?[]? args, string what)

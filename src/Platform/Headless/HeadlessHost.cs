@@ -23,24 +23,29 @@ public sealed class HeadlessHost
     public bool throwOnComponentError = true;
     private int errorsSeen;
 
-    public HeadlessHost(SceneCatalog catalog, int seed = 1, AppPaths? paths = null,
-        IReadOnlyDictionary<int, string>? layers = null, int width = 1280, int height = 720, Action<LogLevel, string>? logSink = null)
+    /// <summary>
+    /// A host on these options. The host brings its own scripted input and the headless platform;
+    /// folders left unset are fresh temporary ones. <paramref name="options"/> is copied, not kept.
+    /// </summary>
+    public HeadlessHost(SceneCatalog catalog, EngineOptions options, Action<LogLevel, string>? logSink = null)
     {
-        renderer = new NullRenderBackend(width, height);
-        engine = new Engine(catalog, new EngineOptions
-        {
-            seed = seed,
-            paths = paths ?? TempPaths(),
-            platform = PlatformId.Headless,
-            input = input,
-            layers = layers,
-            screenWidth = width,
-            screenHeight = height,
-        });
+        var o = options.Copy();
+        o.paths ??= TempPaths();
+        o.platform = PlatformId.Headless;
+        o.input = input;
+        renderer = new NullRenderBackend(o.screenWidth, o.screenHeight);
+        engine = new Engine(catalog, o);
         engine.Application.linkOpener = links;
         engine.Log.AddSink((level, text) => { lock (log) log.Add($"{level}: {text}"); });
         if (logSink is not null) engine.Log.AddSink(logSink);
-        input.MoveTo(new Vector2(width / 2f, height / 2f));
+        input.MoveTo(new Vector2(o.screenWidth / 2f, o.screenHeight / 2f));
+    }
+
+    /// <summary>A host with a fixed seed (1 unless given) and a 1280×720 screen.</summary>
+    public HeadlessHost(SceneCatalog catalog, int seed = 1, AppPaths? paths = null,
+        IReadOnlyDictionary<int, string>? layers = null, int width = 1280, int height = 720, Action<LogLevel, string>? logSink = null)
+        : this(catalog, new EngineOptions { seed = seed, paths = paths, layers = layers, screenWidth = width, screenHeight = height }, logSink)
+    {
     }
 
     private static AppPaths TempPaths()
@@ -81,12 +86,12 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Frames for this many seconds of game time at time scale 1.</summary>
-    public HeadlessHost RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+    public HeadlessHost RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * TimeState.FramesPerSecond - 1e-3f));
 
     /// <summary>Steps until <paramref name="condition"/> holds; false if it never did within the limit.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
     {
-        int limit = (int)MathF.Ceiling(maxSeconds * 60f);
+        int limit = (int)MathF.Ceiling(maxSeconds * TimeState.FramesPerSecond);
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return true;
@@ -131,6 +136,13 @@ public sealed class HeadlessHost
         var e = engine.EventSystem.FindUI(uiName) ?? engine.FindByName(uiName) ?? throw new InvalidOperationException($"no entity named '{uiName}'");
         var centre = engine.EventSystem.ScreenCenterOf(e) ?? throw new InvalidOperationException($"'{uiName}' is not a UI element on screen");
         return Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) for one frame.</summary>
+    public HeadlessHost Scroll(float notches)
+    {
+        input.state.scroll = new Vector2(0, notches);
+        return Step();
     }
 
     public HeadlessHost Type(string text)

@@ -10,7 +10,8 @@ public sealed class ScriptedInput : IInputBackend
     public void Sample(InputFrame frame)
     {
         frame.CopyFrom(state);
-        state.typed = ""; // typed characters arrive once
+        state.typed = ""; // typed characters and wheel turns arrive once
+        state.scroll = Vector2.Zero;
     }
 
     public void MoveTo(Vector2 pixels) => state.pointer = pixels;

@@ -14,6 +14,11 @@ public sealed class InputFrame
     public string typed = "";
     /// <summary>Active touches in pixels (origin bottom left); the first one also drives the pointer.</summary>
     public readonly List<Vector2> touches = new();
+    /// <summary>
+    /// Wheel movement since the last frame, in notches: y positive when turned away from the user,
+    /// x positive to the right. A movement, not a state: it belongs to one frame only.
+    /// </summary>
+    public Vector2 scroll;
 
     public void CopyFrom(InputFrame other)
     {
@@ -25,6 +30,7 @@ public sealed class InputFrame
         typed = other.typed;
         touches.Clear();
         touches.AddRange(other.touches);
+        scroll = other.scroll;
     }
 }
 

@@ -14,7 +14,10 @@ public sealed class InputState
     public string inputString => current.typed;
     public int touchCount => current.touches.Count;
     public Vector2 GetTouch(int index) => current.touches[index];
+    /// <summary>The device has a touch screen (set once by the engine from its options).</summary>
     public bool touchSupported { get; internal set; }
+    /// <summary>Wheel notches turned this frame (y away from the user positive); zero on frames with none.</summary>
+    public Vector2 mouseScrollDelta => current.scroll;
 
     /// <summary>0 primary (left mouse, first touch), 1 secondary (right mouse).</summary>
     public bool GetMouseButton(int button) => Button(current, button);

@@ -31,10 +31,12 @@ public sealed class RenderSystem
     internal void Register(Component c) => drawables.Add(c);
     internal void Unregister(Component c) => drawables.Remove(c);
 
+    /// <summary>
+    /// Draws at the engine's screen size, which the host keeps current before each frame (the
+    /// window as it is resized), so the game's layout and the picture agree.
+    /// </summary>
     public void Render(IRenderBackend backend)
     {
-        if (backend.Width != engine.Screen.width || backend.Height != engine.Screen.height)
-            engine.Screen.SetSize(backend.Width, backend.Height);
         var cam = engine.MainCamera;
         backend.BeginFrame(cam?.backgroundColor ?? Color.black);
         lastDrawCount = 0;

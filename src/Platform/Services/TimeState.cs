@@ -3,7 +3,10 @@ namespace Brambleton.Platform;
 /// <summary>Game time. Frames are a fixed 1/60 s of game time, scaled by <see cref="timeScale"/>.</summary>
 public sealed class TimeState
 {
-    public const float FrameSeconds = 1f / 60f;
+    /// <summary>Game frames in one second of game time at time scale 1.</summary>
+    public const int FramesPerSecond = 60;
+    /// <summary>One game frame: every host steps the game by this, whatever its display does.</summary>
+    public const float FrameSeconds = 1f / FramesPerSecond;
 
     private float _timeScale = 1f;
 

@@ -90,7 +90,6 @@ public class AimingArcTests
         Aim(w, new Vector2(0.2f, 9));
         Assert.Equal(Dots.Rojo, Look(dots, 0).color);
         Assert.True(dots.OnOff);
-        Assert.Empty(w.host.Errors);
     }
 
     [Fact]

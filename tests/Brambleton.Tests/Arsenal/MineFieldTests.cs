@@ -54,7 +54,6 @@ public class MineFieldTests
         Assert.InRange(first.X, expected.X - 0.05f, expected.X + 0.05f);
         Assert.InRange(first.Y, expected.Y - 0.05f, expected.Y + 0.05f);
         Assert.InRange(field.caso, 1, 5);
-        Assert.Empty(w.host.Errors);
     }
 
     [Fact]

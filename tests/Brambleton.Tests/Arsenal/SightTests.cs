@@ -57,7 +57,6 @@ public class SightTests
         var strike = w.engine.FindByName("strike");
         Assert.NotNull(strike);
         Assert.Equal(new Vector3(7, 2, -10), strike!.transform.position);
-        Assert.Empty(w.host.Errors);
     }
 
     [Fact]
@@ -78,6 +77,5 @@ public class SightTests
         Assert.Equal(rayos - 1, pig.rayoamount);
         Assert.True(pig.Piedra && !pig.Rayo);
         Assert.Equal(vida - 5f, pig.vida);
-        Assert.Empty(b.host.Errors);
     }
 }

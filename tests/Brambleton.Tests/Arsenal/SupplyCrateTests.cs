@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleton.Game.Progress;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
+using Brambleton.Tests.Platform.Core;
 
 namespace Brambleton.Tests.Arsenal;
 
@@ -55,7 +56,6 @@ public class SupplyCrateTests
         w.ammo.updateammo(w.pig);
         Drop(w, AmmoAdmin.Granada, 2);
         Assert.Equal(5, w.pig.grenadeamount);
-        Assert.Empty(w.host.Errors);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class SupplyCrateTests
 
         var reread = w.engine.CreateEntity("again").AddComponent<SAveManager>();
         Assert.Equal(1, reread._skinarray[0]);
-        Assert.Empty(w.host.Errors);
+        TestWorld.AssertNoErrors(w.host);
     }
 
     [Fact]

@@ -42,6 +42,5 @@ public class TrajectoryTests
         }
         // The last dot stays where it was spawned.
         Assert.Equal(new Vector3(5, 5, 0), arc.dots[10].transform.position);
-        Assert.Empty(host.Errors);
     }
 }

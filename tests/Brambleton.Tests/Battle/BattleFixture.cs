@@ -14,6 +14,10 @@ public sealed class BattleRun
     public HeadlessHost host { get; }
     public Engine engine => host.engine;
 
+    /// <param name="seed">The host's random seed.</param>
+    /// <param name="mission">The mission to fight; mission 1 when null.</param>
+    /// <param name="tweak">Runs on the engine after the battle is built, before it wakes.</param>
+    /// <param name="currentlevel">The level written into the progress record with <paramref name="ranks"/>.</param>
     /// <param name="asShipped">The mission exactly as the game's catalog builds it (with the arsenal); else the battle alone.</param>
     /// <param name="ranks">Rank and speciality of team pigs 1 to 4 in a progress record written before the scene loads; none when null.</param>
     public BattleRun(int seed = 7, MissionRecord? mission = null, Action<Engine>? tweak = null, (int rango, int esp)[]? ranks = null, int currentlevel = 1, bool asShipped = false)
@@ -51,6 +55,4 @@ public sealed class BattleRun
     public List<Enemigo> enemies => turnos.enemigos.Select(p => p.GetComponent<Enemigo>()!).ToList();
 
     public IEnumerable<string> Log(string prefix) => host.log.Where(l => l.Contains(prefix));
-
-    public void NoErrors() => Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));
 }

@@ -42,7 +42,6 @@ public class BlastTests
         Blast(run, boar, 1.5f, 3f, damage);
         Assert.Equal(!revealed, boar.Camuflaje);
         Assert.Equal(vida, boar.vida, 3);
-        run.NoErrors();
     }
 
     [Fact]
@@ -54,6 +53,5 @@ public class BlastTests
         Blast(run, boar, 3.3f, 3f, 15f);
         Assert.Equal(10f - 15f * (1f - 3.3f / 3f), boar.vida, 3);
         Assert.True(boar.vida > 10);
-        run.NoErrors();
     }
 }

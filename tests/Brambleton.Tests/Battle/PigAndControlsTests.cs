@@ -33,7 +33,6 @@ public class PigAndControlsTests
         Assert.Equal(20f, p[3].vidaMax);
         // Names in the order pig 1 name1, pig 2 name4, pig 3 name2, pig 4 name3.
         Assert.Equal(new[] { "John", "Steve", "Donald", "Charles" }, p.Select(x => x.name!.text).ToArray());
-        run.NoErrors();
     }
 
     [Theory]
@@ -51,7 +50,6 @@ public class PigAndControlsTests
         Assert.Equal(aims, run.turnos.Indicador!.activeSelf);
         run.host.Release();
         Assert.Equal(!aims, pig.oneTime);
-        run.NoErrors();
     }
 
     [Fact]
@@ -68,7 +66,6 @@ public class PigAndControlsTests
         Assert.False(sc.GranadaSeleccion);
         run.host.RunSeconds(0.2f);
         Assert.False(sc.Granada.activeSelf);
-        run.NoErrors();
     }
 
     [Fact]
@@ -88,7 +85,6 @@ public class PigAndControlsTests
         run.host.RunSeconds(0.6f);
         Assert.True(pig.armaEnMano);
         Assert.True(pig.arma!.activeSelf, "the launcher is shown while it is chosen");
-        run.NoErrors();
     }
 
     [Fact]
@@ -114,7 +110,6 @@ public class PigAndControlsTests
         Assert.Equal(9.726628f, cam.GetComponent<Camera>()!.orthographicSize);
         run.host.RunSeconds(1);
         Assert.True(st.timeCount > t);
-        run.NoErrors();
     }
 
     [Fact]
@@ -131,7 +126,6 @@ public class PigAndControlsTests
         var stone = pig.pruebaobs!;
         Assert.True(run.host.RunUntil(() => !run.turnos.turnPl, 15.3f), "the stone never ended the turn");
         Assert.True(stone.isDestroyed);
-        run.NoErrors();
     }
 
     [Fact]
@@ -149,6 +143,5 @@ public class PigAndControlsTests
         Assert.True(run.host.RunUntil(() => st.corrutinaOn, 20), "the far shot never ended the turn");
         Assert.False(cam.oneTime);
         Assert.True(cam.transform.position.X >= cam.xMax - 0.01f);
-        run.NoErrors();
     }
 }

@@ -70,7 +70,6 @@ public class ProgressHeadlessTests
         Assert.Equal(("John", "Donald", "Charles", "Steve"), (r.name1, r.name2, r.name3, r.name4));
         Assert.Equal(new int[16], r._skinarray);
         Assert.Empty(dir.Entries());
-        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -94,7 +93,6 @@ public class ProgressHeadlessTests
         {
             Assert.Equal((3, 1, "Begoña", 7, 1), (seen.medals, seen.currentlevel, seen.name2, seen.skin3, seen._skinarray[7]));
         }
-        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -113,7 +111,6 @@ public class ProgressHeadlessTests
         host.Step();
 
         Assert.Equal((9, "Iñaki"), (r.medals, r.name1));
-        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -185,7 +182,6 @@ public class ProgressHeadlessTests
         Assert.Equal(16, r._skinarray.Length);
         Assert.Matches(@"^datos\.dat\.unreadable-\d{8}T\d{6}$", Assert.Single(dir.Entries()));
         Assert.Single(host.log, l => l.Contains("unreadable") && l.Contains(dir.File(SaveFileNames.Progress)));
-        Assert.Empty(host.Errors);
 
         r.medals = 1;
         r.Guardar();
@@ -228,7 +224,6 @@ public class ProgressHeadlessTests
 
         Assert.Equal(saved, File.ReadAllBytes(dir.File(SaveFileNames.Progress)));
         Assert.Single(host.log, l => l.StartsWith("Warning") && l.Contains("Could not write"));
-        Assert.Empty(host.Errors);
         Assert.Equal(3, r.medals);
     }
 
@@ -266,6 +261,5 @@ public class ProgressHeadlessTests
         Assert.True(first.recompensa);
         Assert.Equal(SaveFormat.EncodeReward(new Datosaguardar(true)), File.ReadAllBytes(dir.File(SaveFileNames.Reward)));
         Assert.True(Start(dir, "Menu").engine.FindWithTag("Respawn")!.GetComponent<saverecompensa>()!.recompensa);
-        Assert.Empty(host.Errors);
     }
 }

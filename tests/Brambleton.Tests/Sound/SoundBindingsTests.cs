@@ -1,4 +1,7 @@
+using System.Reflection;
 using Brambleton.Game.Content.Sound;
+using Brambleton.Game.Player;
+using Brambleton.Platform;
 
 namespace Brambleton.Tests.Sound;
 
@@ -31,35 +34,47 @@ public sealed class SoundBindingsTests(SoundLibraryFixture fixture)
         Assert.Empty(duplicates);
     }
 
-    [Theory]
-    [InlineData("SistemaTurnos", "victoria", SoundNames.JingleVictory)]
-    [InlineData("SistemaTurnos", "derrota", SoundNames.JingleDefeat)]
-    [InlineData("SistemaTurnos", "tambores", SoundNames.DrumLoop)]
-    [InlineData("SistemaTurnos", "source", SoundNames.WarningBeeps)]
-    [InlineData("DisparoPlayer", "damage", SoundNames.Hurt)]
-    [InlineData("DisparoPlayer", "saltosound", SoundNames.Jump)]
-    [InlineData("DisparoPlayer", "lanzamientoManual", SoundNames.WindUpLoop)]
-    [InlineData("DisparoPlayer", "disparoManual", SoundNames.Throw)]
-    [InlineData("DisparoPlayer", "shootSound", SoundNames.MissileLaunch)]
-    [InlineData("Enemigo", "damageclip", SoundNames.HurtEnemy)]
-    [InlineData("Enemigo", "disparoSound", SoundNames.Throw)]
-    [InlineData("ScriptCerdo", "frases", SoundNames.VoicesPlayerEnglish)]
-    [InlineData("ScriptCerdo", "frases2", SoundNames.VoicesPlayerSpanish)]
-    [InlineData("EventosEnemigos", "listaVoces", SoundNames.VoicesEnemyEnglish)]
-    [InlineData("EventosEnemigos", "listaVoces2", SoundNames.VoicesEnemySpanish)]
-    [InlineData("BombaPrecision", "gas", SoundNames.GasHiss)]
-    [InlineData("BombaPrecision", "pop", SoundNames.Pop)]
-    [InlineData("Sedante", "pop", SoundNames.Pop)]
-    [InlineData("Sedante", "Ronquido", SoundNames.Snore)]
-    [InlineData("Veneno", "gas", SoundNames.GasHiss)]
-    [InlineData("Veneno", "pop", SoundNames.Pop)]
-    [InlineData("Envios", "sonidoAlegria", SoundNames.Cheer)]
-    [InlineData("croosScript", "sonidoAlegria", SoundNames.Cheer)]
-    [InlineData("DestroyBalls", "sonidoBala", SoundNames.AcornHit)]
-    [InlineData("MunicionesRefuerzo", "prefabCaja", SoundNames.CrateLand)]
-    public void Each_sound_field_of_the_battle_gets_its_sound(string component, string field, string sound)
+    // Bound names that are no component class: the bare music entity is found by its tag, and
+    // the menu and map components are not in the game yet (once written, their fields are checked).
+    private static readonly HashSet<string> NotAComponentYet =
+        ["Musica", "MenuScript", "MisionControl", "Orvantis", "MusicaOnOff", "SonidoDeFondo", "marchmusic"];
+
+    private static readonly Type[] ComponentTypes = typeof(SoundBindings).Assembly.GetTypes()
+        .Concat(typeof(Component).Assembly.GetTypes())
+        .Where(t => t.IsSubclassOf(typeof(Component)))
+        .ToArray();
+
+    private static Type? MemberType(Type type, string name)
     {
-        Assert.Equal(sound, SoundBindings.Find(component, field)?.Sound);
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            if (t.GetField(name, flags) is { } f) return f.FieldType;
+            if (t.GetProperty(name, flags) is { } p) return p.PropertyType;
+        }
+        return null;
+    }
+
+    // The sound side of each binding is checked above; this is the field side.
+    [Fact]
+    public void Every_binding_names_a_real_field_of_the_component_it_names()
+    {
+        foreach (var b in SoundBindings.All)
+        {
+            string where = $"{b.Component}.{b.Field}{(b.Variant is null ? "" : $" [{b.Variant}]")}";
+            var types = ComponentTypes.Where(t => t.Name == b.Component).ToArray();
+            if (types.Length == 0)
+            {
+                Assert.True(NotAComponentYet.Contains(b.Component), $"{where}: no component class named '{b.Component}'");
+                continue;
+            }
+            var type = Assert.Single(types);
+            var field = MemberType(type, b.Field);
+            Assert.True(field is not null, $"{where}: {type.Name} has no field '{b.Field}'");
+            if (b.Kind == SoundBindingKind.Clip) Assert.True(field == typeof(AudioClip), $"{where} is bound as a clip but is a {field!.Name}");
+            if (b.Kind == SoundBindingKind.VoiceList) Assert.True(typeof(IEnumerable<AudioClip>).IsAssignableFrom(field), $"{where} is bound as a voice list but is a {field!.Name}");
+            if (b.Variant is { } shot) Assert.True(MemberType(typeof(DisparoPlayer), shot) == typeof(Template), $"{where}: the pig has no shot template '{shot}'");
+        }
     }
 
     [Theory]

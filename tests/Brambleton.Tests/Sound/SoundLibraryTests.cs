@@ -1,4 +1,5 @@
 using Brambleton.Game.Content.Sound;
+using Brambleton.Game.Content.Sound.Synth;
 using Brambleton.Platform;
 using Xunit.Abstractions;
 

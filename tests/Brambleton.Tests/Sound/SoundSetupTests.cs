@@ -37,7 +37,6 @@ public sealed class SoundSetupTests(SoundLibraryFixture fixture)
         Assert.Same(_library.Get(SoundNames.Snore), snore.clip);
         Assert.True(snore.isPlaying);
         Assert.True(snore.loop);
-        Assert.Empty(host.Errors);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Player;
+using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
-namespace Brambleton.Game.Content.Battle;
+namespace Brambleton.Game.Content.Arsenal;
 
 /// <summary>
 /// The special weapons' shots and blasts, the lightning strike, the aiming arc's dot, the mine
@@ -44,6 +46,17 @@ public sealed class ArsenalKit
     /// <summary>The reinforcement pig of the paint ball; set by the scene before anything is thrown.</summary>
     public Template? refuerzo;
 
+    private readonly Dictionary<WeaponKind, Template> disparos = [];
+
+    /// <summary>The shot this kit makes for a weapon kind; null for the kinds the battle's shots make.</summary>
+    public Template? Disparo(WeaponKind k) => disparos.GetValueOrDefault(k);
+
+    private Template Dispara(WeaponKind k, Template shot)
+    {
+        disparos.Add(k, shot);
+        return shot;
+    }
+
     public ArsenalKit(BattleAssets assets)
     {
         a = assets;
@@ -52,23 +65,23 @@ public sealed class ArsenalKit
         minas = new Template("ExplosionMina", MineBlast);
         sonidoAlegria = new Template("Alegria", e => SoundOnly(e, "Alegria", SoundNames.Cheer));
         ronquido = new Template("Ronquido", Snore);
-        misil = new Template("Misil", e => Missile(e, "Misil", "shot.missile", guided: false));
-        radiomisil = new Template("RadioMisil", e => Missile(e, "RadioMisil", "shot.radiomissile", guided: true));
-        multiple = new Template("Cohete", Rocket);
-        precision = new Template("Precision", e => GasShot(e, "Precision", "shot.precision", "fx.gas.precision", 2.2f, precisionGas: true));
-        veneno = new Template("Veneno", e => GasShot(e, "Veneno", "shot.poison", "fx.gas.poison", 2f, precisionGas: false));
-        sedante = new Template("Sedante", Dart);
-        rayo = new Template("Rayo", Lightning);
-        bolaPintura = new Template("BolaPintura", PaintBall);
+        misil = Dispara(WeaponKinds.Misil, new Template("Misil", e => Missile(e, "Misil", "shot.missile", guided: false)));
+        radiomisil = Dispara(WeaponKinds.RadioMisil, new Template("RadioMisil", e => Missile(e, "RadioMisil", "shot.radiomissile", guided: true)));
+        multiple = Dispara(WeaponKinds.Multiple, new Template("Cohete", Rocket));
+        precision = Dispara(WeaponKinds.Precision, new Template("Precision", e => GasShot(e, "Precision", "shot.precision", "fx.gas.precision", 2.2f, precisionGas: true)));
+        veneno = Dispara(WeaponKinds.Veneno, new Template("Veneno", e => GasShot(e, "Veneno", "shot.poison", "fx.gas.poison", 2f, precisionGas: false)));
+        sedante = Dispara(WeaponKinds.Sedante, new Template("Sedante", Dart));
+        rayo = Dispara(WeaponKinds.Rayo, new Template("Rayo", Lightning));
+        bolaPintura = Dispara(WeaponKinds.Pintura, new Template("BolaPintura", PaintBall));
         punto = new Template("Punto", Dot);
         var icons = new List<Template>();
-        for (int i = 0; i < AmmoAdmin.NumArmas; i++)
+        foreach (var k in WeaponKinds.ConCaja)
         {
-            string sprite = $"pickup.{Art.ShotArt.PickupNames[i]}";
-            icons.Add(new Template(sprite, e => Icon(e, sprite, SoundNames.Pickup)));
+            string sprite = k.arteRecogida!;
+            icons.Add(new Template(sprite, e => Icon(e, sprite, SoundNames.Pickup, esSkin: false)));
         }
         iconos = icons;
-        iconoSkin = new Template("pickup.skin", e => Icon(e, "pickup.skin", SoundNames.Sparkle));
+        iconoSkin = new Template("pickup.skin", e => Icon(e, "pickup.skin", SoundNames.Sparkle, esSkin: true));
         caja = new Template("Caja", e => Crate(e, esReward: false));
         cajaRecompensa = new Template("CajaRecompensa", e => Crate(e, esReward: true));
     }
@@ -89,7 +102,7 @@ public sealed class ArsenalKit
     private static Entity Shot(Engine e, string name, float mass, float gravity)
     {
         var root = e.CreateEntity(name);
-        root.tag = "Bala";
+        root.tag = Tags.Bala;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = mass;
         rb.gravityScale = gravity;
@@ -212,7 +225,7 @@ public sealed class ArsenalKit
         var root = Shot(e, name, ShotTemplates.ShotMass, 1f);
         Circle(root, radius, trigger: true);
         var body = e.CreateEntity("Cuerpo", root.transform);
-        body.tag = "Bala";
+        body.tag = Tags.Bala;
         var solid = Circle(body, 0.2f);
         solid.friction = 0.8f;
         solid.bounciness = 0.2f;
@@ -302,17 +315,14 @@ public sealed class ArsenalKit
 
     // ------------------------------------------------------------------ supply drops
 
-    private Entity Icon(Engine e, string sprite, string sound)
+    /// <summary>A pickup icon: a weapon flies to the weapon-menu button, a skin rises; each is gone on arrival.</summary>
+    private Entity Icon(Engine e, string sprite, string sound, bool esSkin)
     {
         var root = e.CreateEntity(sprite);
-        var rb = root.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 0.5f;
-        rb.velocity = new Vector2(e.Random.Range(-2.5f, 2.5f), e.Random.Range(5f, 8f));
-        rb.angularVelocity = e.Random.Range(-120f, 120f);
         var pic = Picture(e, root.transform, sprite, OrdenEfecto + 10);
         FxClips.Play(pic, FxClips.Pop(sprite, 1f, 1.5f));
         BattleAssets.SoundOn(root, a.Clip(sound), volume: 0.6f);
-        root.AddComponent<DestroyOnTime>().time = 1.5f;
+        root.AddComponent<IconosBehave>().esSkin = esSkin;
         return root;
     }
 
@@ -335,21 +345,12 @@ public sealed class ArsenalKit
         en.esReward = esReward;
         en.sonidoAlegria = sonidoAlegria;
         en.newSkin = iconoSkin;
-        en.Granada = iconos[AmmoAdmin.Granada];
-        en.Precision = iconos[AmmoAdmin.Precision];
-        en.Rayo = iconos[AmmoAdmin.Rayo];
-        en.Veneno = iconos[AmmoAdmin.Veneno];
-        en.GranExpl = iconos[AmmoAdmin.GranadaFuerte];
-        en.Sedante = iconos[AmmoAdmin.Sedante];
-        en.Misil = iconos[AmmoAdmin.Misil];
-        en.RadioMisil = iconos[AmmoAdmin.RadioMisil];
-        en.Napal = iconos[AmmoAdmin.Napal];
-        en.Curativa = iconos[AmmoAdmin.Curacion];
-        en.Refuerzos = iconos[AmmoAdmin.Pintura];
-        en.Multiple = iconos[AmmoAdmin.Multiple];
+        foreach (var k in WeaponKinds.ConCaja) k.efecto?.poner(en, iconos[k.caja!.Value]);
         var pic = Picture(e, root.transform, "crate.supply", OrdenDisparo - 10);
         // Gilded, so the player can tell that it may hold a skin.
         if (esReward) pic.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.84f, 0.35f);
+        // A glint on the lid once the crate is on its way down.
+        Picture(e, root.transform, "fx.spark", OrdenDisparo - 9, new Vector3(0.42f, 0.5f, 0), 1.4f).AddComponent<EfStars>();
         return root;
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
-namespace Brambleton.Game.Content.Battle;
+namespace Brambleton.Game.Content.Arsenal;
 
 /// <summary>
 /// Puts the arsenal into a built battle scene: walking on the walk and jump buttons, the
@@ -13,11 +14,7 @@ namespace Brambleton.Game.Content.Battle;
 public static class ArsenalScene
 {
     /// <summary>The weapon menu's buttons by crate index (their names in the battle's controls).</summary>
-    public static readonly string[] BotonesPanel =
-    [
-        "BotonGranada", "BotonPrecision", "BotonRayo", "BotonVeneno", "BotonGranadaFuerte", "BotonSedante",
-        "BotonMisil", "BotonRadioMisil", "BotonNapal", "BotonCuracion", "BotonPintura", "BotonMultiple",
-    ];
+    public static readonly string[] BotonesPanel = WeaponKinds.ConCaja.Select(k => k.boton).ToArray();
 
     /// <summary>Height of the sight above the highest ground: where a pig's body is.</summary>
     public const float AlturaMira = 1.2f;
@@ -56,14 +53,8 @@ public static class ArsenalScene
     /// <summary>The team pig's shots that the arsenal provides.</summary>
     public static void Arm(DisparoPlayer pig, ArsenalKit kit)
     {
-        pig.misil = kit.misil;
-        pig.radiomisil = kit.radiomisil;
-        pig.multiple = kit.multiple;
-        pig.precision = kit.precision;
-        pig.sedante = kit.sedante;
-        pig.veneno = kit.veneno;
-        pig.rayo = kit.rayo;
-        pig.pintura = kit.bolaPintura;
+        foreach (var k in WeaponKinds.All)
+            if (kit.Disparo(k) is { } shot) k.plantilla.poner(pig, shot);
     }
 
     /// <summary>The reinforcement pig: a team pig marked as called in, armed like the others.</summary>
@@ -86,16 +77,16 @@ public static class ArsenalScene
 
     private static void Walking(Engine e, List<DisparoPlayer> pigs)
     {
-        var holder = e.FindWithTag("Movimientos");
+        var holder = e.FindWithTag(Tags.Movimientos);
         if (holder == null) return;
         var mov = holder.AddComponent<MovimientoPlayer>();
         // The walking default (35) suits a pig of about 6 mass units; the jump is scaled to the pigs of this battle.
         var root = pigs.Count > 0 ? pigs[0].prefPlayer : null;
         var body = root != null ? root.GetComponent<Rigidbody2D>() : null;
         if (body != null) mov.fuerzaSalto = SaltoPorMasa * body.mass;
-        var izq = e.FindWithTag("botnMovIZ")?.GetComponent<Button>();
-        var der = e.FindWithTag("botnMovDE")?.GetComponent<Button>();
-        var salto = e.FindWithTag("botnJump")?.GetComponent<Button>();
+        var izq = e.FindWithTag(Tags.BotnMovIZ)?.GetComponent<Button>();
+        var der = e.FindWithTag(Tags.BotnMovDE)?.GetComponent<Button>();
+        var salto = e.FindWithTag(Tags.BotnJump)?.GetComponent<Button>();
         if (izq != null)
         {
             izq.onPointerDown.AddListener(mov.pulsarIZ);
@@ -111,41 +102,15 @@ public static class ArsenalScene
 
     private static void Panel(Engine e, BattleAssets a)
     {
-        var holder = e.FindWithTag("ammoadmin");
+        var holder = e.FindWithTag(Tags.AmmoAdmin);
         if (holder == null) return;
         var panel = holder.AddComponent<AmmoAdmin>();
-        var botones = new Entity?[AmmoAdmin.NumArmas];
-        var cifras = new Text?[AmmoAdmin.NumArmas];
-        for (int i = 0; i < AmmoAdmin.NumArmas; i++)
+        foreach (var k in WeaponKinds.ConCaja)
         {
-            var b = e.FindByName(BotonesPanel[i]);
-            botones[i] = b;
-            if (b != null) cifras[i] = Count(e, a, b);
+            var b = e.FindByName(k.boton);
+            k.botonPanel?.poner(panel, b);
+            if (b != null) k.cifra?.poner(panel, Count(e, a, b));
         }
-        panel.botngranada = botones[AmmoAdmin.Granada];
-        panel.botnprecision = botones[AmmoAdmin.Precision];
-        panel.botnrayo = botones[AmmoAdmin.Rayo];
-        panel.botnveneno = botones[AmmoAdmin.Veneno];
-        panel.botgranadaFuerte = botones[AmmoAdmin.GranadaFuerte];
-        panel.botnsedante = botones[AmmoAdmin.Sedante];
-        panel.botnmissil = botones[AmmoAdmin.Misil];
-        panel.botnradiomissil = botones[AmmoAdmin.RadioMisil];
-        panel.botnnapalm = botones[AmmoAdmin.Napal];
-        panel.botncuracion = botones[AmmoAdmin.Curacion];
-        panel.botnpintura = botones[AmmoAdmin.Pintura];
-        panel.botnmultiple = botones[AmmoAdmin.Multiple];
-        panel.grenadeamount = cifras[AmmoAdmin.Granada];
-        panel.precisionamount = cifras[AmmoAdmin.Precision];
-        panel.rayoamount = cifras[AmmoAdmin.Rayo];
-        panel.venenoamount = cifras[AmmoAdmin.Veneno];
-        panel.granadafuerteamount = cifras[AmmoAdmin.GranadaFuerte];
-        panel.sedanteamount = cifras[AmmoAdmin.Sedante];
-        panel.missilamount = cifras[AmmoAdmin.Misil];
-        panel.radiomisslamount = cifras[AmmoAdmin.RadioMisil];
-        panel.napalmamount = cifras[AmmoAdmin.Napal];
-        panel.curacionamount = cifras[AmmoAdmin.Curacion];
-        panel.paintamount = cifras[AmmoAdmin.Pintura];
-        panel.multipleamount = cifras[AmmoAdmin.Multiple];
     }
 
     /// <summary>The number badge in the corner of a weapon button.</summary>
@@ -172,7 +137,7 @@ public static class ArsenalScene
 
     private static void Sight(Engine e, BattleAssets a, ArsenalKit kit, float suelo)
     {
-        var sight = e.FindWithTag("cross");
+        var sight = e.FindWithTag(Tags.Cross);
         if (sight == null) return;
         var p = sight.transform.position;
         sight.transform.position = new Vector3(p.X, suelo + AlturaMira, p.Z);
@@ -194,10 +159,10 @@ public static class ArsenalScene
         cross.sonidoAlegria = kit.sonidoAlegria;
         cross.playerPrefab = kit.refuerzo;
 
-        var steer = e.FindWithTag("botscopes")?.AddComponent<scopescript>();
+        var steer = e.FindWithTag(Tags.BotScopes)?.AddComponent<scopescript>();
         if (steer != null) steer.velocity = 8f;
-        var left = e.FindWithTag("scopeIZ");
-        var right = e.FindWithTag("scopeDE");
+        var left = e.FindWithTag(Tags.ScopeIZ);
+        var right = e.FindWithTag(Tags.ScopeDE);
         var lb = left?.GetComponent<Button>();
         var rb = right?.GetComponent<Button>();
         if (steer != null && lb != null)

@@ -2,15 +2,6 @@ using SkiaSharp;
 
 namespace Brambleton.Game.Content.Art;
 
-/// <summary>Which unit an asset is drawn in.</summary>
-public enum ArtSpace
-{
-    /// <summary>World units; rasterised at the library's pixels per unit.</summary>
-    World,
-    /// <summary>Reference pixels of the 1280×720 canvas; rasterised at the library's UI scale.</summary>
-    Ui,
-}
-
 /// <summary>
 /// One picture drawn by code. The draw call works in <see cref="Space"/> units with Skia's y axis
 /// pointing down and the sprite's pivot at the origin; <see cref="Bounds"/> must hold everything

@@ -19,6 +19,7 @@ public static class ArtCatalog
             list.AddRange(KitArt.Assets());
             list.AddRange(ParallaxArt.Assets());
             list.AddRange(ControlArt.Assets());
+            list.AddRange(MapArt.Assets());
             return _all = list;
         }
     }

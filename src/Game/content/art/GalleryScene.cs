@@ -21,7 +21,7 @@ public static class GalleryScene
         var art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height), Ortho);
         e.Log.Info($"art: {art.Names.Count} sprites at {art.pixelsPerUnit:F1} texels per unit, drawn in {art.loadTime.TotalMilliseconds:F0} ms");
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = Ortho;
@@ -40,6 +40,7 @@ public static class GalleryScene
             ("Piezas del cerdo", SpritePage(e, art, halfW, "Parts", n => n.StartsWith("pig.") || n.StartsWith("boar."), 12)),
             ("Sonidos: un clic suena", SoundPage(e, art, halfW, cam)),
         };
+        pages.InsertRange(pages.Count - 1, MapGalleryPage.Pages(e, art, halfW, Ortho, Top));
 
         var title = e.CreateEntity("Título");
         title.transform.position = new Vector3(0, Ortho - 0.6f, 0);
@@ -361,121 +362,4 @@ public static class GalleryScene
         for (int i = 0; i < count; i++)
             cells[i] = new Vector3(-halfW + cw * (i % columns + 0.5f), Top - ch * (i / columns + 0.5f), 0);
     }
-}
-
-/// <summary>Turns the gallery's pages on a timer, or on a click or an arrow key.</summary>
-public sealed class GalleryPager : Component
-{
-    public List<Entity> pages = new();
-    public List<string> titles = new();
-    public TextRenderer? title;
-    int _shown;
-    int _manual;
-    bool _manualMode;
-
-    /// <summary>A page that takes clicks itself (the sound page); arrows still turn it.</summary>
-    public Entity? clickPage;
-
-    public override void Update()
-    {
-        bool clickTurns = clickPage is null || !ReferenceEquals(pages[_shown], clickPage);
-        if ((clickTurns && Input.GetMouseButtonDown(0)) || Input.GetKeyDown(KeyCode.RightArrow)) { _manualMode = true; _manual = _shown + 1; }
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) { _manualMode = true; _manual = _shown - 1 + pages.Count; }
-        int want = _manualMode ? _manual : (int)(Time.time / GalleryScene.PageSeconds);
-        Show(want % Math.Max(1, pages.Count));
-    }
-
-    void Show(int page)
-    {
-        if (page == _shown || pages.Count == 0) return;
-        pages[_shown].SetActive(false);
-        pages[page].SetActive(true);
-        _shown = page;
-        if (title is not null) title.text = $"{titles[page]}  ({page + 1}/{pages.Count})";
-    }
-}
-
-/// <summary>Plays the sound whose label is clicked on the gallery's sound page.</summary>
-public sealed class GallerySounds : Component
-{
-    public Entity? page;
-    public SoundLibrary? sounds;
-    public List<(string label, string? list, int index)> entries = new();
-    public Vector3[] cells = [];
-    public Vector2 cellSize;
-    public AudioSource? source;
-
-    public override void Update()
-    {
-        if (page is null || !page.activeInHierarchy || sounds is null || source is null || CameraMain is not { } cam) return;
-        if (!Input.GetMouseButtonDown(0)) return;
-        var p = cam.ScreenToWorldPoint(Input.mousePosition);
-        for (int i = 0; i < cells.Length; i++)
-        {
-            if (MathF.Abs(p.X - cells[i].X) > cellSize.X / 2 || MathF.Abs(p.Y - cells[i].Y) > cellSize.Y / 2) continue;
-            var (label, list, index) = entries[i];
-            var clip = list is null ? sounds.Get(label) : sounds.GetList(list)[index];
-            source.Stop();
-            source.clip = clip;
-            source.loop = false;
-            source.Play();
-            Debug.Log($"gallery: playing {label} ({clip.length:F2} s)");
-            return;
-        }
-    }
-}
-
-/// <summary>Slides a background strip sideways and wraps it, like the battle camera's parallax.</summary>
-public sealed class GalleryScroll : Component
-{
-    public float speed;
-    public float wrap = 1f;
-    float _x0 = float.NaN;
-
-    public override void Update()
-    {
-        if (float.IsNaN(_x0)) _x0 = transform.localPosition.X;
-        float x = _x0 - (Time.time * speed % wrap);
-        transform.localPosition = new Vector3(x, transform.localPosition.Y, 0);
-    }
-}
-
-/// <summary>Receives the gallery pigs' animation events and shows what they would do.</summary>
-public sealed class GalleryPigEvents : Component
-{
-    public int received;
-    void Toggle(string part, bool on)
-    {
-        var t = FindDeep(transform, part);
-        t?.entity.SetActive(on);
-    }
-
-    static Transform? FindDeep(Transform t, string name)
-    {
-        foreach (var c in t.Children)
-        {
-            if (c.name == name) return c;
-            if (FindDeep(c, name) is { } f) return f;
-        }
-        return null;
-    }
-
-    public void ArmaManualEvent() => received++;
-    public void ArmaManualTirarEvent() => received++;
-    public void ArmaBazokaEvent() => received++;
-    public void ParacaidaEvent() => received++;
-    public void Peerse(int now) => received++;
-    public void Eruptar(int nowe) => received++;
-    public void FrenteActivoEvent() => received++;
-    public void FrenteFalsoEvent() => received++;
-    public void ControlEvent() => received++;
-    public void BazokaEvent() => received++;
-    public void PreparadoEvent() => received++;
-    public void NoPreparadoEvent() => received++;
-    public void EmpezarHablar(int habl) => received++;
-    public void EventoAnim(int estad) => received++;
-    public void EventSound(int value) => received++;
-    public void RestoreIdle(int rest) => received++;
-    public void EventSacarArma(int now) { received++; Toggle("BellotaEnMano", true); }
-    public void EventDisparo(int disp) { received++; Toggle("BellotaEnMano", false); }
 }

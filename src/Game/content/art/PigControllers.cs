@@ -168,8 +168,12 @@ public static class PigControllers
             b.AddTransition(from, hurt).Cond("damage").Cond("muerte", IfNot).Fade(0.05f);
             b.AddTransition(from, sleep).Cond("Dormido").Cond("muerte", IfNot).Fade(0.2f);
         }
+        // The clip's event clears "damage" just before the clip ends; the boar recovers from there.
+        // A hit that lands after the event sets it again, and the flinch starts over at the clip's
+        // end: a clamped clip never fires its event twice, so waiting there would be for good.
         b.AddTransition(hurt, sleep).Cond("Dormido").Cond("damage", IfNot).Fade(0.2f);
-        b.AddTransition(hurt, idle).Cond("damage", IfNot).Exit().Fade(0.15f);
+        b.AddTransition(hurt, idle).Cond("damage", IfNot).Fade(0.15f);
+        b.AddTransition(hurt, hurt).Cond("damage").Cond("muerte", IfNot).Exit().Fade(0.05f);
         b.AddTransition(sleep, idle).Cond("Dormido", IfNot).Fade(0.2f);
         foreach (var from in fidgets.Append(idle))
             b.AddTransition(from, fall).Cond("OnGround", IfNot).Fade(0.1f);

@@ -1,21 +1,5 @@
 namespace Brambleton.Game.Content.Art;
 
-/// <summary>The pig's animated joints; a pose holds one offset for each.</summary>
-public enum PigJoint { Hip, Body, Head, EarBack, EarFront, ArmBack, ArmFront, LegBack, LegFront, Tail }
-
-/// <summary>Which face picture a pose wants; <see cref="Keep"/> leaves the current one.</summary>
-public enum PigFace { Keep = -1, Open, Closed, Hurt, Dead }
-
-public enum PigMouth { Keep = -1, Closed, Open }
-
-/// <summary>
-/// One part of a pig: its entity name, its parent part ("" for the pose root), the sprite suffix
-/// it shows ("" for an empty anchor), its rest position (world units, y up, relative to the
-/// parent's joint), rest angle in degrees, draw order inside the pig and a tint for parts on the
-/// far side.
-/// </summary>
-public readonly record struct PigPart(string Name, string Parent, string Sprite, float X, float Y, float Angle, int Order, float Shade = 1f, PigJoint? Joint = null, float Scale = 1f);
-
 /// <summary>
 /// Where every part of a pig sits. The pig stands 2 units tall on its capsule: feet at y −1,
 /// ear tips near +1, facing +x. Both the team pig and the boar use this layout; the boar adds

@@ -1,62 +1,6 @@
+using Brambleton.Game.Characters;
+
 namespace Brambleton.Game.Content.Art;
-
-/// <summary>An offset from the rest pose: position in world units, angle in degrees, scale factors.</summary>
-public struct JointPose
-{
-    public float X, Y, Angle, Sx, Sy;
-    public static JointPose Rest => new() { Sx = 1, Sy = 1 };
-}
-
-/// <summary>A whole pig pose: one offset per joint and the face pictures.</summary>
-public sealed class PigPose
-{
-    public readonly JointPose[] Joints = new JointPose[JointCount];
-    public PigFace Face = PigFace.Keep;
-    public PigMouth Mouth = PigMouth.Keep;
-
-    public static PigPose Rest()
-    {
-        var p = new PigPose();
-        p.Reset();
-        return p;
-    }
-
-    public void Reset()
-    {
-        for (int i = 0; i < JointCount; i++) Joints[i] = JointPose.Rest;
-        Face = PigFace.Keep;
-        Mouth = PigMouth.Keep;
-    }
-
-    public const int JointCount = 10;
-
-    public ref JointPose this[PigJoint j] => ref Joints[(int)j];
-}
-
-/// <summary>An animation event of a pig clip: a method name and its int argument at a time.</summary>
-public readonly record struct PigEvent(float Time, string Function, int Argument = 0);
-
-/// <summary>
-/// A procedural pig clip: a pure function of time to pose, with the joints it owns (a layer clip
-/// touches only its own joints, so the base pose shows through) and its events.
-/// </summary>
-public sealed record PigClip(string Name, float Length, bool Loop, PigJoint[] Owns, bool OwnsFace, bool OwnsMouth, Action<float, PigPose> Pose, PigEvent[] Events)
-{
-    public PigPose Evaluate(float time)
-    {
-        var p = new PigPose();
-        EvaluateInto(time, p);
-        return p;
-    }
-
-    /// <summary>Fills <paramref name="p"/> without allocating (the per-frame path).</summary>
-    public void EvaluateInto(float time, PigPose p)
-    {
-        p.Reset();
-        float t = Loop ? ((time % Length) + Length) % Length : Math.Clamp(time, 0, Length);
-        Pose(t, p);
-    }
-}
 
 /// <summary>
 /// Every pig clip as motion maths, free of the engine so it can be previewed and tested alone.
@@ -183,9 +127,9 @@ public static class PigMotion
             p.Face = PigFace.Open; p.Mouth = air > 0.3f ? PigMouth.Open : PigMouth.Closed;
         }),
         // Fart: the rump wiggles and the puff comes out of it.
-        Base("Ide7", 1.6f, false, (t, p) => { Idle(t, p); float k = Bump(t, 0, 1.6f); p[PigJoint.Body].Angle += -8 * k + 4 * S(t, 0.16f) * Bump(t, 0.5f, 1.0f); p[PigJoint.Tail].Angle += 40 * k; p.Face = t > 0.6f && t < 1.3f ? PigFace.Closed : PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0.7f, "Peerse", 1)),
+        Base("Ide7", 1.6f, false, (t, p) => { Idle(t, p); float k = Bump(t, 0, 1.6f); p[PigJoint.Body].Angle += -8 * k + 4 * S(t, 0.16f) * Bump(t, 0.5f, 1.0f); p[PigJoint.Tail].Angle += 40 * k; p.Face = t > 0.6f && t < 1.3f ? PigFace.Closed : PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0.7f, nameof(ScriptCerdo.Peerse), 1)),
         // Burp: head back, mouth open.
-        Base("Ide8", 1.4f, false, (t, p) => { Idle(t, p); float k = Bump(t, 0.2f, 1.2f); p[PigJoint.Head].Angle += 14 * k; p[PigJoint.Body].Sx += 0.05f * k; p.Face = k > 0.5f ? PigFace.Closed : PigFace.Open; p.Mouth = k > 0.5f ? PigMouth.Open : PigMouth.Closed; }, new PigEvent(0.65f, "Eruptar", 1)),
+        Base("Ide8", 1.4f, false, (t, p) => { Idle(t, p); float k = Bump(t, 0.2f, 1.2f); p[PigJoint.Head].Angle += 14 * k; p[PigJoint.Body].Sx += 0.05f * k; p.Face = k > 0.5f ? PigFace.Closed : PigFace.Open; p.Mouth = k > 0.5f ? PigMouth.Open : PigMouth.Closed; }, new PigEvent(0.65f, nameof(ScriptCerdo.Eruptar), 1)),
         // Tail chase: a little spin and wobble.
         Base("Ide9", 1.6f, false, (t, p) => { Idle(t, p); float k = Bump(t, 0, 1.6f); p[PigJoint.Hip].Angle += 10 * S(t, 0.4f) * k; p[PigJoint.Head].Angle += -16 * k; p[PigJoint.Tail].Angle += 35 * S(t, 0.2f) * k; p.Face = PigFace.Open; p.Mouth = PigMouth.Open; }),
         // Wave hello.
@@ -277,7 +221,7 @@ public static class PigMotion
     static List<PigClip> BuildPlayer()
     {
         var list = Shared();
-        AddEvents(list, "Idle", new PigEvent(0f, "FrenteFalsoEvent"));
+        AddEvents(list, "Idle", new PigEvent(0f, nameof(ScriptCerdo.FrenteFalsoEvent)));
         list.AddRange(
         [
             Base("Turno", 1f, true, (t, p) => { Breathe(t, p, 1f, 1.6f); p[PigJoint.Hip].Y = 0.02f * MathF.Abs(S(t, 2f)); p.Face = PigFace.Open; p.Mouth = PigMouth.Closed; }),
@@ -298,7 +242,7 @@ public static class PigMotion
                 p[PigJoint.Body].Sy = 1 - 0.1f * k;
                 p[PigJoint.Body].Sx = 1 + 0.08f * k;
                 p.Face = PigFace.Open; p.Mouth = PigMouth.Closed;
-            }, new PigEvent(0.05f, "ParacaidaEvent")),
+            }, new PigEvent(0.05f, nameof(ScriptCerdo.ParacaidaEvent))),
             // Taking an item in hand: reach down to the belt, bring it up to the chest.
             Base("Arma Manual", 0.6f, false, (t, p) =>
             {
@@ -309,15 +253,15 @@ public static class PigMotion
                 p[PigJoint.Body].Angle += -6 * down;
                 p[PigJoint.Head].Angle += -8 * down;
                 p.Face = PigFace.Open; p.Mouth = PigMouth.Closed;
-            }, new PigEvent(0f, "FrenteActivoEvent"), new PigEvent(0.3f, "ArmaManualEvent")),
-            Base("Sostener", 2f, true, (t, p) => { Idle(t, p); p[PigJoint.ArmFront].Angle += 55; p.Face = PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0f, "ControlEvent")),
+            }, new PigEvent(0f, nameof(ScriptCerdo.FrenteActivoEvent)), new PigEvent(0.3f, nameof(ScriptCerdo.ArmaManualEvent))),
+            Base("Sostener", 2f, true, (t, p) => { Idle(t, p); p[PigJoint.ArmFront].Angle += 55; p.Face = PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0f, nameof(ScriptCerdo.ControlEvent))),
             Base("PreparadaManual", 0.8f, true, (t, p) =>
             {
                 Breathe(t, p, 0.8f, 0.6f);
                 WindUp(p, 1f);
                 p[PigJoint.ArmFront].Angle += 6 * S(t, 0.8f);
                 p.Face = PigFace.Open; p.Mouth = PigMouth.Closed;
-            }, new PigEvent(0.02f, "PreparadoEvent")),
+            }, new PigEvent(0.02f, nameof(ScriptCerdo.PreparadoEvent))),
             // The throw: the arm whips over and the item leaves the hand at 0.15 s.
             Base("Disparar", 0.5f, false, (t, p) =>
             {
@@ -329,8 +273,8 @@ public static class PigMotion
                 p[PigJoint.Head].Angle += -6 * follow;
                 p[PigJoint.Hip].X = 0.05f * follow;
                 p.Face = PigFace.Open; p.Mouth = follow > 0.3f ? PigMouth.Open : PigMouth.Closed;
-            }, new PigEvent(0.15f, "ArmaManualTirarEvent"), new PigEvent(0.3f, "NoPreparadoEvent"), new PigEvent(0.45f, "ArmaBazokaEvent")),
-            Base("Arma Bazoka", 1f, true, (t, p) => { Breathe(t, p, 1f, 0.5f); Shoulder(p, 1f); p.Face = PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0.02f, "BazokaEvent")),
+            }, new PigEvent(0.15f, nameof(ScriptCerdo.ArmaManualTirarEvent)), new PigEvent(0.3f, nameof(ScriptCerdo.NoPreparadoEvent)), new PigEvent(0.45f, nameof(ScriptCerdo.ArmaBazokaEvent))),
+            Base("Arma Bazoka", 1f, true, (t, p) => { Breathe(t, p, 1f, 0.5f); Shoulder(p, 1f); p.Face = PigFace.Open; p.Mouth = PigMouth.Closed; }, new PigEvent(0.02f, nameof(ScriptCerdo.BazokaEvent))),
             // Layer 1: a blink.
             new PigClip("Parpadeo", 0.2f, false, [], true, false, (t, p) => p.Face = t > 0.03f && t < 0.17f ? PigFace.Closed : PigFace.Open, []),
             // Layer 2: talking moves the mouth and nods the head.
@@ -361,7 +305,7 @@ public static class PigMotion
     static List<PigClip> BuildEnemy()
     {
         var list = Shared();
-        AddEvents(list, "Daño", new PigEvent(0.05f, "EventSound", 1), new PigEvent(0.65f, "EventoAnim", 1));
+        AddEvents(list, "Daño", new PigEvent(0.05f, nameof(EventosEnemigos.EventSound), 1), new PigEvent(0.65f, nameof(EventosEnemigos.EventoAnim), 1));
         list.AddRange(
         [
             // The boar's throw: acorn out of the pocket, wind-up, throw.
@@ -374,10 +318,10 @@ public static class PigMotion
                 p[PigJoint.ArmFront].Angle += 70 * follow;
                 p[PigJoint.Body].Angle += -10 * follow;
                 p.Face = PigFace.Open; p.Mouth = follow > 0.2f ? PigMouth.Open : PigMouth.Closed;
-            }, new PigEvent(0.15f, "EventSacarArma", 1), new PigEvent(0.75f, "EventDisparo", 1)),
+            }, new PigEvent(0.15f, nameof(EventosEnemigos.EventSacarArma), 1), new PigEvent(0.75f, nameof(EventosEnemigos.EventDisparo), 1)),
             // A line starts with a short clip that picks it, then the talk loops until it ends.
             Base("EmpezarHablar", 0.12f, false, (t, p) => { Idle(t, p); p.Face = PigFace.Open; p.Mouth = PigMouth.Open; },
-                new PigEvent(0.02f, "EmpezarHablar", 1), new PigEvent(0.02f, "FrenteActivoEvent")),
+                new PigEvent(0.02f, nameof(EventosEnemigos.EmpezarHablar), 1), new PigEvent(0.02f, nameof(ScriptCerdo.FrenteActivoEvent))),
             Base("Hablar", 1.44f, true, (t, p) =>
             {
                 Breathe(t, p, 1.44f);
@@ -392,7 +336,7 @@ public static class PigMotion
         // Each boar fidget hands "idle" back to rest when it ends.
         for (int i = 0; i < list.Count; i++)
             if (list[i].Name.StartsWith("Ide", StringComparison.Ordinal))
-                list[i] = list[i] with { Events = [.. list[i].Events, new PigEvent(list[i].Length - 0.02f, "RestoreIdle", 1)] };
+                list[i] = list[i] with { Events = [.. list[i].Events, new PigEvent(list[i].Length - 0.02f, nameof(EventosEnemigos.RestoreIdle), 1)] };
         return list;
     }
 }

@@ -15,6 +15,9 @@ public sealed class BattleAssets
 
     private static readonly Lazy<SoundLibrary> SharedSounds = new(() => SoundLibrary.Load());
 
+    /// <summary>The process's one sound library, for screens that are not battles.</summary>
+    public static SoundLibrary Sounds => SharedSounds.Value;
+
     public ArtLibrary art { get; }
     public SoundLibrary sounds { get; }
 

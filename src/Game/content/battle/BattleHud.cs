@@ -2,6 +2,8 @@ using System.Numerics;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Player;
+using Brambleton.Game.Scenery;
+using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;
@@ -15,21 +17,7 @@ public sealed class BattleHud
 {
     /// <summary>The weapon buttons in menu order, with the selection each one makes.</summary>
     public static readonly (string name, string art, string action)[] WeaponButtons =
-    [
-        ("BotonPiedra", "stone", nameof(Botones.SetPiedra)),
-        ("BotonGranada", "grenade", nameof(Botones.SetGranada)),
-        ("BotonPrecision", "precision", nameof(Botones.SetPrecision)),
-        ("BotonRayo", "lightning", nameof(Botones.SetRayo)),
-        ("BotonVeneno", "poison", nameof(Botones.SetVeneno)),
-        ("BotonGranadaFuerte", "strong", nameof(Botones.SetGranadaFuerte)),
-        ("BotonSedante", "sedative", nameof(Botones.SetSedante)),
-        ("BotonMisil", "missile", nameof(Botones.SetMisil)),
-        ("BotonRadioMisil", "radiomissile", nameof(Botones.SetRadioMisil)),
-        ("BotonNapal", "napalm", nameof(Botones.SetNapal)),
-        ("BotonCuracion", "healing", nameof(Botones.SetCuracion)),
-        ("BotonPintura", "paint", nameof(Botones.SetPintura)),
-        ("BotonMultiple", "multiple", nameof(Botones.SetMultiple)),
-    ];
+        [.. WeaponKinds.All.Select(k => (k.boton, k.arte, k.accion))];
 
     private readonly Engine e;
     private readonly BattleAssets a;
@@ -64,7 +52,7 @@ public sealed class BattleHud
         viewfinder.SetActive(false);
 
         var power = Picture(root, "Indicador", "ui.power.back", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(420, 46));
-        power.tag = "Indicator";
+        power.tag = Tags.Indicator;
         power.GetComponent<Image>()!.raycastTarget = false;
         var fill = Picture(power.transform, "Relleno", "ui.power.fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 30));
         var fillImage = fill.GetComponent<Image>()!;
@@ -74,26 +62,26 @@ public sealed class BattleHud
         fillImage.fillAmount = 0;
         power.AddComponent<IndicadorPoer>().Marcador = fillImage;
 
-        Button(root, "BotonArmas", "seleccion", "ui.menu", new Vector2(1, 0), new Vector2(-80, 80), 120, b.OpenArmas);
-        Button(root, "Anteojos", "Anteojos", "ui.binoculars", new Vector2(1, 0), new Vector2(-210, 70), 96, b.AbrirAnteojos);
-        Button(root, "Ajustes", "ajustes", "ui.pause", new Vector2(1, 1), new Vector2(-60, -60), 84, b.AbrirPausa);
+        Button(root, "BotonArmas", Tags.Seleccion, "ui.menu", new Vector2(1, 0), new Vector2(-80, 80), 120, b.OpenArmas);
+        Button(root, "Anteojos", Tags.Anteojos, "ui.binoculars", new Vector2(1, 0), new Vector2(-210, 70), 96, b.AbrirAnteojos);
+        Button(root, "Ajustes", Tags.Ajustes, "ui.pause", new Vector2(1, 1), new Vector2(-60, -60), 84, b.AbrirPausa);
         // Walking and jumping have their buttons already; the walking controls bind them.
-        Button(root, "MovIZ", "botnMovIZ", "ui.walk.left", new Vector2(0, 0), new Vector2(75, 75), 100, null);
-        Button(root, "MovDE", "botnMovDE", "ui.walk.right", new Vector2(0, 0), new Vector2(190, 75), 100, null);
-        Button(root, "Saltar", "botnJump", "ui.jump", new Vector2(0, 0), new Vector2(132, 185), 90, null);
-        Button(root, "Detonar", "botongranada", "ui.detonate", new Vector2(1, 0), new Vector2(-90, 230), 130, null);
-        Button(root, "RotarArriba", "rotarup", "ui.steer.up", new Vector2(1, 0), new Vector2(-230, 250), 96, null);
-        Button(root, "RotarAbajo", "rotardown", "ui.steer.down", new Vector2(1, 0), new Vector2(-230, 140), 96, null);
-        Button(root, "ScopeIZ", "scopeIZ", "ui.sight.left", new Vector2(0.5f, 0), new Vector2(-110, 170), 96, null);
-        Button(root, "ScopeDE", "scopeDE", "ui.sight.right", new Vector2(0.5f, 0), new Vector2(110, 170), 96, null);
-        var camL = Button(root, "CamaraIZ", "camaraIZ", "ui.cam.left", new Vector2(0, 0.5f), new Vector2(70, 0), 100, null);
-        var camR = Button(root, "CamaraDE", "camaraDE", "ui.cam.right", new Vector2(1, 0.5f), new Vector2(-70, 0), 100, null);
+        Button(root, "MovIZ", Tags.BotnMovIZ, "ui.walk.left", new Vector2(0, 0), new Vector2(75, 75), 100, null);
+        Button(root, "MovDE", Tags.BotnMovDE, "ui.walk.right", new Vector2(0, 0), new Vector2(190, 75), 100, null);
+        Button(root, "Saltar", Tags.BotnJump, "ui.jump", new Vector2(0, 0), new Vector2(132, 185), 90, null);
+        Button(root, "Detonar", Tags.BotonGranada, "ui.detonate", new Vector2(1, 0), new Vector2(-90, 230), 130, null);
+        Button(root, "RotarArriba", Tags.RotarUp, "ui.steer.up", new Vector2(1, 0), new Vector2(-230, 250), 96, null);
+        Button(root, "RotarAbajo", Tags.RotarDown, "ui.steer.down", new Vector2(1, 0), new Vector2(-230, 140), 96, null);
+        Button(root, "ScopeIZ", Tags.ScopeIZ, "ui.sight.left", new Vector2(0.5f, 0), new Vector2(-110, 170), 96, null);
+        Button(root, "ScopeDE", Tags.ScopeDE, "ui.sight.right", new Vector2(0.5f, 0), new Vector2(110, 170), 96, null);
+        var camL = Button(root, "CamaraIZ", Tags.CamaraIZ, "ui.cam.left", new Vector2(0, 0.5f), new Vector2(70, 0), 100, null);
+        var camR = Button(root, "CamaraDE", Tags.CamaraDE, "ui.cam.right", new Vector2(1, 0.5f), new Vector2(-70, 0), 100, null);
         camL.onPointerDown.AddListener(b.MoverCamIZ);
         camL.onPointerUp.AddListener(b.DejardeMover);
         camR.onPointerDown.AddListener(b.MoverCamDE);
         camR.onPointerUp.AddListener(b.DejardeMover);
         var scopes = e.CreateEntity("BotonesScope", root);
-        scopes.tag = "botscopes";
+        scopes.tag = Tags.BotScopes;
         scopes.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
 
         BuildWeaponMenu(root, b);
@@ -104,7 +92,7 @@ public sealed class BattleHud
     private void BuildWeaponMenu(Transform root, Botones b)
     {
         var menu = Picture(root, "MenuArmas", "ui.menu.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(860, 450));
-        menu.tag = "MenuArmas";
+        menu.tag = Tags.MenuArmas;
         menu.GetComponent<Image>()!.preserveAspect = false;
         const int perRow = 5;
         for (int i = 0; i < WeaponButtons.Length; i++)
@@ -123,7 +111,7 @@ public sealed class BattleHud
     private void BuildPauseMenu(Transform root, Botones b)
     {
         var pause = Picture(root, "MenuPausa", "ui.menu.panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 340));
-        pause.tag = "MenuPausa";
+        pause.tag = Tags.MenuPausa;
         pause.GetComponent<Image>()!.preserveAspect = false;
         Label(pause.transform, "Titulo", "Pausa · Pause", new Vector2(0, 100), 40);
         Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-90, -30), 120, b.CerrarPausa);
@@ -138,6 +126,15 @@ public sealed class BattleHud
         anim.controller = PigControllers.ResultPanel;
         var victoria = Picture(panel.transform, "Victoria", "ui.result.victory", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
         Label(victoria.transform, "Texto", "¡Victoria! · Victory!", new Vector2(0, -120), 40);
+        // Sparkles that come on once the panel has popped in.
+        var brillos = victoria.AddComponent<Eff_Upgrade>();
+        brillos.time = 0.6f;
+        foreach (var (x, y, size) in new[] { (-230f, 80f, 70f), (225f, 95f, 56f), (-190f, -60f, 44f), (205f, -45f, 64f) })
+        {
+            var brillo = Picture(victoria.transform, "Brillo", "fx.spark", new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(size, size));
+            brillo.GetComponent<Image>()!.raycastTarget = false;
+            brillos.lista.Add(brillo);
+        }
         var derrota = Picture(panel.transform, "Derrota", "ui.result.defeat", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));
         Label(derrota.transform, "Texto", "Derrota · Defeat", new Vector2(0, -120), 40);
         var empate = Picture(panel.transform, "Empate", "ui.result.draw", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(520, 200));

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Brambleton.Game.Battle;
+using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Progress;
+using Brambleton.Game.Scenery;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;
@@ -29,24 +31,24 @@ public static class BattleSceneBuilder
         e.Physics2D.gravity = Gravity;
 
         var save = e.CreateEntity("GameController");
-        save.tag = "GameController";
+        save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
 
         var cam = BuildCamera(e, a, m);
 
         var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = "Alturacam";
+        altura.tag = Tags.Alturacam;
         altura.transform.position = new Vector3(0, m.cameraHeight, 0);
 
         var music = e.CreateEntity("Musica");
-        music.tag = "Musica";
+        music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = "Finish";
-        e.CreateEntity("AmmoAdmin").tag = "ammoadmin";
+        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = "crono";
+        clock.tag = Tags.Crono;
         // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
         float px = 2f * BattleAssets.Ortho / 720f * 100f;
         clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
@@ -55,7 +57,7 @@ public static class BattleSceneBuilder
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
 
         var sight = e.CreateEntity("Mira", null);
-        sight.tag = "cross";
+        sight.tag = Tags.Cross;
         sight.transform.position = new Vector3(0, 6f, -10f);
         var sr = sight.AddComponent<SpriteRenderer>();
         sr.sprite = a.Sprite("ui.dot");
@@ -63,7 +65,7 @@ public static class BattleSceneBuilder
         sight.transform.localScale = new Vector3(4, 4, 1);
 
         var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = "Movimientos";
+        movimientos.tag = Tags.Movimientos;
         var botones = movimientos.AddComponent<Botones>();
         botones.Camara1 = cam;
         var hud = BattleHud.Build(e, a, botones);
@@ -94,7 +96,7 @@ public static class BattleSceneBuilder
 
         // Made after the pigs: their setup (rank, health) comes before the first turn is given.
         var turnos = e.CreateEntity("SistemaTurnos");
-        turnos.tag = "turnos";
+        turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
         st.numeroFase = m.numero;
@@ -135,10 +137,13 @@ public static class BattleSceneBuilder
         return boar;
     }
 
+    /// <summary>Times each background texture repeats across its plane.</summary>
+    private const float PlaneRepeats = 1.5f;
+
     private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
-        cam.tag = "MainCamera";
+        cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = BattleAssets.Ortho;
@@ -150,11 +155,13 @@ public static class BattleSceneBuilder
             var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
             var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
             plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
-            plane.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            // Wide enough for a 3:1 window: the texture repeats across the extra width instead of
+            // stretching, so the parallax moves at the same speed on every screen shape.
+            plane.transform.localScale = new Vector3(1.25f * PlaneRepeats, 1.25f, 1);
             var r = plane.AddComponent<SpriteRenderer>();
             r.sprite = sprite;
             r.sortingOrder = -100 - n * 10;
-            r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture);
+            r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture) { mainTextureScale = new Vector2(PlaneRepeats, 1) };
             planes[n] = plane;
         }
         var seg = cam.AddComponent<CamaraSeguimiento>();
@@ -164,6 +171,14 @@ public static class BattleSceneBuilder
         seg.plano2 = planes[1];
         seg.plano3 = planes[2];
         seg.plano4 = planes[3];
+        // After the camera, so the random start it draws becomes the parallax's starting tiling.
+        var fondos = cam.AddComponent<FondosTileables>();
+        fondos.mainCam = cam;
+        fondos.CuatroFondos = true;
+        fondos.FondoTrasero = planes[3];
+        fondos.FondoMedio = planes[2];
+        fondos.PrimerPlano = planes[1];
+        fondos.FondoCuarto = planes[0];
         cam.AddComponent<MultiResolution>();
         return cam;
     }

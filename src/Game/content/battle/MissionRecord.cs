@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content.Arsenal;
 
 namespace Brambleton.Game.Content.Battle;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleton.Game.Characters;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Player;
+using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Battle;
@@ -51,7 +52,7 @@ public sealed class PigTemplates
         var rig = PigRigBuilder.BuildPlayer(e, a.art, null, 0, 100 + playernum * 60);
         var root = rig.root;
         root.name = $"Cerdo{playernum}";
-        Body(root, "Player");
+        Body(root, Tags.Player);
 
         var dp = root.AddComponent<DisparoPlayer>();
         var model = rig.model;
@@ -81,17 +82,9 @@ public sealed class PigTemplates
         dp.mochila = rig.mochila;
         dp.cascoMed = rig.cascoMed;
         dp.cascoGra = rig.cascoGra;
-        dp.piedra = shots.piedra;
-        dp.granada = shots.granada;
-        dp.misil = shots.misil;
-        dp.radiomisil = shots.radiomisil;
-        dp.napal = shots.napal;
-        dp.sanacion = shots.sanacion;
-        dp.sedante = shots.sedante;
-        dp.granadaFuerte = shots.granadaFuerte;
-        dp.veneno = shots.veneno;
-        dp.precision = shots.precision;
-        dp.multiple = shots.multiple;
+        // The hand-thrown shots; the arsenal arms the pig with the rest (ArsenalScene.Arm).
+        foreach (var k in WeaponKinds.All)
+            if (shots.Disparo(k) is { } shot) k.plantilla.poner(dp, shot);
         dp.damage = a.ClipFor("DisparoPlayer", "damage");
         dp.saltosound = a.ClipFor("DisparoPlayer", "saltosound");
         dp.lanzamientoManual = a.ClipFor("DisparoPlayer", "lanzamientoManual");
@@ -121,7 +114,7 @@ public sealed class PigTemplates
         var rig = PigRigBuilder.BuildEnemy(e, a.art, null, 400);
         var root = rig.root;
         root.name = "Jabali";
-        Body(root, "Enemy");
+        Body(root, Tags.Enemy);
         // The throw leaves along the aim from the shoulder, clear of the boar's own capsule however steep.
         rig.arma.transform.localPosition = new Vector3(0, 0.35f, 0);
         rig.posInstancia.localPosition = new Vector3(1.3f, 0, 0);

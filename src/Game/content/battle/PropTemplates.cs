@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -13,7 +15,10 @@ public sealed class PropTemplates
     /// <summary>Where the ground blocks end below; nothing falls through.</summary>
     public const float GroundBottom = -18f;
 
-    /// <summary>The solid box of a prop kind (size, and offset from its foot); none for scenery.</summary>
+    /// <summary>
+    /// The solid box of a prop kind (size, and offset from its foot); none for scenery. A
+    /// breakable's body fits its picture; this box is its footprint for checking a mission.
+    /// </summary>
     public static (Vector2 size, Vector2 offset)? Box(PropKind kind) => kind switch
     {
         PropKind.Tnt => (new Vector2(1.3f, 1.3f), new Vector2(0, 0.65f)),
@@ -48,7 +53,7 @@ public sealed class PropTemplates
     {
         if (p.kind == TerrainKind.Platform) return Platform(e, p, look, order);
         var root = e.CreateEntity($"Suelo {p.x0}..{p.x1}");
-        root.tag = "ground";
+        root.tag = Tags.Ground;
         root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
         var box = root.AddComponent<BoxCollider2D>();
         float h = p.top - p.bottom;
@@ -83,7 +88,7 @@ public sealed class PropTemplates
     private Entity Platform(Engine e, TerrainPiece p, string look, int order)
     {
         var root = e.CreateEntity($"Plataforma {p.x0}..{p.x1}");
-        root.tag = "ground";
+        root.tag = Tags.Ground;
         root.transform.position = new Vector3((p.x0 + p.x1) / 2f, p.top, 0);
         var box = root.AddComponent<BoxCollider2D>();
         float width = p.x1 - p.x0;
@@ -135,7 +140,7 @@ public sealed class PropTemplates
 
     public Template Tnt() => new("TNT", e =>
     {
-        var root = Solid(e, "TNT", "destr", PropKind.Tnt, RigidbodyType2D.Dynamic, 2f);
+        var root = Solid(e, "TNT", Tags.Destr, PropKind.Tnt, RigidbodyType2D.Dynamic, 2f);
         Picture(root, "prop.tnt", 60);
         var t = root.AddComponent<tntscript>();
         t.chispas = shots.chispas;
@@ -144,17 +149,34 @@ public sealed class PropTemplates
         return root;
     });
 
+    /// <summary>
+    /// A breakable barrel, crate or wall: one template for every look, the look's place among
+    /// <see cref="KitArt.PropLooks"/> picking its damage pictures, and a body that fits the picture.
+    /// </summary>
     public Template Breakable(string look) => new($"Rompible {look}", e =>
     {
-        var root = Solid(e, $"Rompible {look}", "destr", PropKind.Breakable, RigidbodyType2D.Dynamic, 3f);
-        Picture(root, $"prop.{look}.0", 60);
+        var root = e.CreateEntity($"Rompible {look}");
+        root.tag = Tags.Destr;
+        root.layer = Content.GameLayers.EnemyLayer;
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.mass = 3f;
+        rb.freezeRotation = true;
+        // Shown only until the look is chosen, before the first frame.
+        Picture(root, $"prop.{KitArt.PropLooks[0]}.0", 60);
+        root.AddComponent<PolygonCollider2D>().friction = 0.8f;
         var d = root.AddComponent<Destruible>();
         d.Rompible = true;
-        d.estadoSprites = [a.Sprite($"prop.{look}.0"), a.Sprite($"prop.{look}.1"), a.Sprite($"prop.{look}.2")];
         d.particulas = shots.astillas;
         d.particulasSmall = shots.astillasSmall;
+        var deco = root.AddComponent<Decorados>();
+        deco.SpriteStore = Looks();
+        deco.tipo = Array.IndexOf(KitArt.PropLooks, look);
         return root;
     });
+
+    private List<listasSprite> Looks() =>
+        KitArt.PropLooks.Select(l => new listasSprite { listaInd = [a.Sprite($"prop.{l}.0"), a.Sprite($"prop.{l}.1"), a.Sprite($"prop.{l}.2")] }).ToList();
 
     /// <summary>A bridge of one deck: one collider, so one blast is one hit.</summary>
     public Template Bridge() => new("Puente", e =>
@@ -172,7 +194,7 @@ public sealed class PropTemplates
         p.objeto3 = looks[2];
         p.particulas = shots.astillas;
         p.particulasSmall = shots.astillasSmall;
-        var deck = Solid(e, "Tablero", "destr", PropKind.Bridge, RigidbodyType2D.Static, 1f);
+        var deck = Solid(e, "Tablero", Tags.Destr, PropKind.Bridge, RigidbodyType2D.Static, 1f);
         deck.transform.SetParent(root.transform, false);
         var d = deck.AddComponent<Destruible>();
         d.espuente = true;
@@ -183,7 +205,7 @@ public sealed class PropTemplates
     public Template Rock() => new("Roca", e =>
     {
         var root = e.CreateEntity("Roca");
-        root.tag = "rocks";
+        root.tag = Tags.Rocks;
         var box = root.AddComponent<BoxCollider2D>();
         (box.size, box.offset) = Box(PropKind.Rock)!.Value;
         Picture(root, "terrain.rock.platform", 50);

@@ -8,8 +8,9 @@ using Brambleton.Platform;
 namespace Brambleton.Game.Content.Battle;
 
 /// <summary>
-/// Every shot, blast and effect a battle spawns. Shots are light (mass 0.005): the pig's default
-/// throw strength of 0.1 then sends one off at 20 units per second for a drag of half the screen.
+/// The battle's hand-thrown shots (the arsenal's kit makes the special weapons' shots), blasts and
+/// effects. Shots are light (mass 0.005): the pig's default throw strength of 0.1 then sends one off
+/// at 20 units per second for a drag of half the screen.
 /// </summary>
 public sealed class ShotTemplates
 {
@@ -24,12 +25,6 @@ public sealed class ShotTemplates
     public Template napal { get; }
     public Template sanacion { get; }
     public Template granadaEnemigo { get; }
-    public Template sedante { get; }
-    public Template veneno { get; }
-    public Template precision { get; }
-    public Template misil { get; }
-    public Template radiomisil { get; }
-    public Template multiple { get; }
 
     public Template chispas { get; }
     public Template explosionGranada { get; }
@@ -50,6 +45,17 @@ public sealed class ShotTemplates
     public Template eructo { get; }
     public Template fogonazo { get; }
 
+    private readonly Dictionary<WeaponKind, Template> disparos = [];
+
+    /// <summary>The shot these templates make for a weapon kind; the arsenal's kit makes the others.</summary>
+    public Template? Disparo(WeaponKind k) => disparos.GetValueOrDefault(k);
+
+    private Template Dispara(WeaponKind k, Template shot)
+    {
+        disparos.Add(k, shot);
+        return shot;
+    }
+
     public ShotTemplates(BattleAssets assets)
     {
         a = assets;
@@ -67,20 +73,12 @@ public sealed class ShotTemplates
         explosionNapal = new Template("ExplosionNapal", NapalmBlast);
         explosionSanacion = new Template("ExplosionSanacion", HealingBlast);
 
-        piedra = new Template("Bellota", e => Ball(e, "Bellota", "shot.acorn", 0.18f, esBellota: true));
-        granada = new Template("Granada", e => Detonated(e, "Granada", "shot.grenade", explosionGranada));
-        granadaFuerte = new Template("GranadaFuerte", e => Detonated(e, "GranadaFuerte", "shot.grenade.strong", explosionFuerte, 0.26f));
-        napal = new Template("Napal", e => Detonated(e, "Napal", "shot.napalm", explosionNapal));
-        sanacion = new Template("GranadaCurativa", e => Detonated(e, "GranadaCurativa", "shot.healing", explosionSanacion));
+        piedra = Dispara(WeaponKinds.Piedra, new Template("Bellota", e => Ball(e, "Bellota", "shot.acorn", 0.18f, esBellota: true)));
+        granada = Dispara(WeaponKinds.Granada, new Template("Granada", e => Detonated(e, "Granada", "shot.grenade", explosionGranada)));
+        granadaFuerte = Dispara(WeaponKinds.GranadaFuerte, new Template("GranadaFuerte", e => Detonated(e, "GranadaFuerte", "shot.grenade.strong", explosionFuerte, 0.26f)));
+        napal = Dispara(WeaponKinds.Napal, new Template("Napal", e => Detonated(e, "Napal", "shot.napalm", explosionNapal)));
+        sanacion = Dispara(WeaponKinds.Sanacion, new Template("GranadaCurativa", e => Detonated(e, "GranadaCurativa", "shot.healing", explosionSanacion)));
         granadaEnemigo = new Template("GranadaEnemigo", EnemyGrenade);
-
-        // The special weapons fly as plain hitting shots until their own behaviour is built.
-        sedante = new Template("Sedante", e => Ball(e, "Sedante", "shot.sedative", 0.15f, esBellota: false));
-        veneno = new Template("Veneno", e => Ball(e, "Veneno", "shot.poison", 0.18f, esBellota: false));
-        precision = new Template("Precision", e => Ball(e, "Precision", "shot.precision", 0.2f, esBellota: false));
-        misil = new Template("Misil", e => Ball(e, "Misil", "shot.missile", 0.22f, esBellota: false, mass: 0.025f, gravity: 0.25f));
-        radiomisil = new Template("RadioMisil", e => Ball(e, "RadioMisil", "shot.radiomissile", 0.22f, esBellota: false, mass: 0.025f, gravity: 0.25f));
-        multiple = new Template("Multiple", e => Ball(e, "Multiple", "shot.rocket", 0.15f, esBellota: false));
 
         confeti = new Template("Confeti", Confetti);
         angel = new Template("Angel", AngelPicture);
@@ -95,7 +93,7 @@ public sealed class ShotTemplates
     private Entity ShotBody(Engine e, string name, string sprite, float radius, float mass, float gravity, float bounce)
     {
         var root = e.CreateEntity(name);
-        root.tag = "Bala";
+        root.tag = Tags.Bala;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = mass;
         rb.gravityScale = gravity;
@@ -119,6 +117,7 @@ public sealed class ShotTemplates
         var root = ShotBody(e, name, sprite, radius, mass, gravity, 0.45f);
         var spin = root.transform.GetChild(0).entity.AddComponent<RotacionProyectiles>();
         spin.Z = true;
+        root.AddComponent<ReenvioContacto>();
         var balls = root.AddComponent<DestroyBalls>();
         balls.esBellota = esBellota;
         balls.particulas = trozosBellota;
@@ -208,7 +207,7 @@ public sealed class ShotTemplates
         for (int i = 0; i < 6; i++)
         {
             var drop = e.CreateEntity("GotaNapal", root.transform);
-            drop.tag = "metr";
+            drop.tag = Tags.Metr;
             drop.transform.localPosition = new Vector3(-1.5f + i * 0.6f, 0.4f + (i % 2) * 0.3f, 0);
             var rb = drop.AddComponent<Rigidbody2D>();
             rb.mass = 0.2f;

@@ -1,35 +1,12 @@
+using Brambleton.Game.Battle;
+using Brambleton.Game.Characters;
+using Brambleton.Game.Menus;
+using Brambleton.Game.Player;
+using Brambleton.Game.Progress;
+using Brambleton.Game.Weapons;
+using Brambleton.Platform;
+
 namespace Brambleton.Game.Content.Sound;
-
-/// <summary>How a binding is used by the scene or template that sets it.</summary>
-public enum SoundBindingKind
-{
-    /// <summary>An audio clip field: set it to <c>library.Get(Sound)</c>.</summary>
-    Clip,
-
-    /// <summary>A list-of-clips field: set it to <c>library.GetList(Sound)</c>.</summary>
-    VoiceList,
-
-    /// <summary>
-    /// A template field (an explosion, an effect, a "sound entity"): the template's entity carries an
-    /// audio source with this clip, playing on awake.
-    /// </summary>
-    TemplateSound,
-
-    /// <summary>An audio source whose clip the scene sets (the field names the source).</summary>
-    SourceClip,
-}
-
-/// <summary>One field of a component that needs a sound, and the sound that fills it.</summary>
-/// <param name="Component">Component class, as the game code names it; for the bare music entity, its tag "Musica"; "Button" for every UI button.</param>
-/// <param name="Field">Field on that component.</param>
-/// <param name="Kind">How the field takes the sound.</param>
-/// <param name="Sound">Clip or list name in <see cref="SoundLibrary"/>.</param>
-/// <param name="Loop">Whether the source playing it should loop.</param>
-/// <param name="Variant">
-/// For a field that several shot templates share (the explosion of a detonated throwable), the
-/// pig's shot template field it applies to (<c>granada</c>, <c>granadaFuerte</c>, ...); null for all.
-/// </param>
-public sealed record SoundBinding(string Component, string Field, SoundBindingKind Kind, string Sound, bool Loop = false, string? Variant = null);
 
 /// <summary>
 /// Which of our sounds each scene-set sound field gets. Scene and template builders read this
@@ -37,83 +14,86 @@ public sealed record SoundBinding(string Component, string Field, SoundBindingKi
 /// </summary>
 public static class SoundBindings
 {
+    // Component and field names come from nameof, so a rename breaks the build here instead of
+    // silently unbinding a sound. The plain strings left are a tag ("Musica") and components the
+    // game does not have yet.
     public static readonly IReadOnlyList<SoundBinding> All =
     [
         // The referee: jingles, drums and the last-seconds warning.
-        new("SistemaTurnos", "victoria", SoundBindingKind.Clip, SoundNames.JingleVictory),
-        new("SistemaTurnos", "derrota", SoundBindingKind.Clip, SoundNames.JingleDefeat),
-        new("SistemaTurnos", "tambores", SoundBindingKind.Clip, SoundNames.DrumLoop, Loop: true),
-        new("SistemaTurnos", "source", SoundBindingKind.SourceClip, SoundNames.WarningBeeps),
+        new(nameof(SistemaTurnos), nameof(SistemaTurnos.victoria), SoundBindingKind.Clip, SoundNames.JingleVictory),
+        new(nameof(SistemaTurnos), nameof(SistemaTurnos.derrota), SoundBindingKind.Clip, SoundNames.JingleDefeat),
+        new(nameof(SistemaTurnos), nameof(SistemaTurnos.tambores), SoundBindingKind.Clip, SoundNames.DrumLoop, Loop: true),
+        new(nameof(SistemaTurnos), nameof(SistemaTurnos.source), SoundBindingKind.SourceClip, SoundNames.WarningBeeps),
         // The music entity (tag "Musica") starts on the battle track; the jingles replace it.
         new("Musica", "source", SoundBindingKind.SourceClip, SoundNames.MusicBattle1, Loop: true),
 
         // Team pigs.
-        new("DisparoPlayer", "damage", SoundBindingKind.Clip, SoundNames.Hurt),
-        new("DisparoPlayer", "saltosound", SoundBindingKind.Clip, SoundNames.Jump),
-        new("DisparoPlayer", "lanzamientoManual", SoundBindingKind.Clip, SoundNames.WindUpLoop, Loop: true),
-        new("DisparoPlayer", "disparoManual", SoundBindingKind.Clip, SoundNames.Throw),
-        new("DisparoPlayer", "shootSound", SoundBindingKind.Clip, SoundNames.MissileLaunch),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.damage), SoundBindingKind.Clip, SoundNames.Hurt),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.saltosound), SoundBindingKind.Clip, SoundNames.Jump),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.lanzamientoManual), SoundBindingKind.Clip, SoundNames.WindUpLoop, Loop: true),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.disparoManual), SoundBindingKind.Clip, SoundNames.Throw),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.shootSound), SoundBindingKind.Clip, SoundNames.MissileLaunch),
         // A poisoned pig burps a green puff when it fires.
-        new("DisparoPlayer", "envPart", SoundBindingKind.TemplateSound, SoundNames.Burp),
-        new("ScriptCerdo", "frases", SoundBindingKind.VoiceList, SoundNames.VoicesPlayerEnglish),
-        new("ScriptCerdo", "frases2", SoundBindingKind.VoiceList, SoundNames.VoicesPlayerSpanish),
-        new("ScriptCerdo", "prefabPedo", SoundBindingKind.TemplateSound, SoundNames.Fart),
-        new("ScriptCerdo", "prefabEructo", SoundBindingKind.TemplateSound, SoundNames.Burp),
+        new(nameof(DisparoPlayer), nameof(DisparoPlayer.envPart), SoundBindingKind.TemplateSound, SoundNames.Burp),
+        new(nameof(ScriptCerdo), nameof(ScriptCerdo.frases), SoundBindingKind.VoiceList, SoundNames.VoicesPlayerEnglish),
+        new(nameof(ScriptCerdo), nameof(ScriptCerdo.frases2), SoundBindingKind.VoiceList, SoundNames.VoicesPlayerSpanish),
+        new(nameof(ScriptCerdo), nameof(ScriptCerdo.prefabPedo), SoundBindingKind.TemplateSound, SoundNames.Fart),
+        new(nameof(ScriptCerdo), nameof(ScriptCerdo.prefabEructo), SoundBindingKind.TemplateSound, SoundNames.Burp),
 
         // Enemy pigs.
-        new("Enemigo", "damageclip", SoundBindingKind.Clip, SoundNames.HurtEnemy),
-        new("Enemigo", "disparoSound", SoundBindingKind.Clip, SoundNames.Throw),
-        new("EventosEnemigos", "listaVoces", SoundBindingKind.VoiceList, SoundNames.VoicesEnemyEnglish),
-        new("EventosEnemigos", "listaVoces2", SoundBindingKind.VoiceList, SoundNames.VoicesEnemySpanish),
-        new("EventosEnemigos", "prefabPedo", SoundBindingKind.TemplateSound, SoundNames.Fart),
-        new("EventosEnemigos", "prefabEructo", SoundBindingKind.TemplateSound, SoundNames.Burp),
+        new(nameof(Enemigo), nameof(Enemigo.damageclip), SoundBindingKind.Clip, SoundNames.HurtEnemy),
+        new(nameof(Enemigo), nameof(Enemigo.disparoSound), SoundBindingKind.Clip, SoundNames.Throw),
+        new(nameof(EventosEnemigos), nameof(EventosEnemigos.listaVoces), SoundBindingKind.VoiceList, SoundNames.VoicesEnemyEnglish),
+        new(nameof(EventosEnemigos), nameof(EventosEnemigos.listaVoces2), SoundBindingKind.VoiceList, SoundNames.VoicesEnemySpanish),
+        new(nameof(EventosEnemigos), nameof(EventosEnemigos.prefabPedo), SoundBindingKind.TemplateSound, SoundNames.Fart),
+        new(nameof(EventosEnemigos), nameof(EventosEnemigos.prefabEructo), SoundBindingKind.TemplateSound, SoundNames.Burp),
 
         // Shots and blasts.
-        new("Proyectil", "metralla", SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium, Variant: "granada"),
-        new("Proyectil", "metralla", SoundBindingKind.TemplateSound, SoundNames.ExplosionBig, Variant: "granadaFuerte"),
-        new("Proyectil", "metralla", SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium, Variant: "napal"),
-        new("Proyectil", "metralla", SoundBindingKind.TemplateSound, SoundNames.Sparkle, Variant: "sanacion"),
-        new("Proyectil", "chispas", SoundBindingKind.TemplateSound, SoundNames.Pop),
-        new("DestroyBalls", "particulas", SoundBindingKind.TemplateSound, SoundNames.AcornHit),
-        new("DestroyBalls", "sonidoBala", SoundBindingKind.TemplateSound, SoundNames.AcornHit),
-        new("GranadaEnemigo", "metralla", SoundBindingKind.TemplateSound, SoundNames.ExplosionSmall),
-        new("tntscript", "metralla", SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
-        new("tntscript", "explomov", SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium),
-        new("Destruible", "particulas", SoundBindingKind.TemplateSound, SoundNames.WoodBreak),
-        new("Destruible", "particulasSmall", SoundBindingKind.TemplateSound, SoundNames.AcornHit),
-        new("puentes", "particulas", SoundBindingKind.TemplateSound, SoundNames.WoodBreak),
-        new("puentes", "particulasSmall", SoundBindingKind.TemplateSound, SoundNames.AcornHit),
+        new(nameof(Proyectil), nameof(Proyectil.metralla), SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium, Variant: nameof(DisparoPlayer.granada)),
+        new(nameof(Proyectil), nameof(Proyectil.metralla), SoundBindingKind.TemplateSound, SoundNames.ExplosionBig, Variant: nameof(DisparoPlayer.granadaFuerte)),
+        new(nameof(Proyectil), nameof(Proyectil.metralla), SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium, Variant: nameof(DisparoPlayer.napal)),
+        new(nameof(Proyectil), nameof(Proyectil.metralla), SoundBindingKind.TemplateSound, SoundNames.Sparkle, Variant: nameof(DisparoPlayer.sanacion)),
+        new(nameof(Proyectil), nameof(Proyectil.chispas), SoundBindingKind.TemplateSound, SoundNames.Pop),
+        new(nameof(DestroyBalls), nameof(DestroyBalls.particulas), SoundBindingKind.TemplateSound, SoundNames.AcornHit),
+        new(nameof(DestroyBalls), nameof(DestroyBalls.sonidoBala), SoundBindingKind.TemplateSound, SoundNames.AcornHit),
+        new(nameof(GranadaEnemigo), nameof(GranadaEnemigo.metralla), SoundBindingKind.TemplateSound, SoundNames.ExplosionSmall),
+        new(nameof(tntscript), nameof(tntscript.metralla), SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
+        new(nameof(tntscript), nameof(tntscript.explomov), SoundBindingKind.TemplateSound, SoundNames.ExplosionMedium),
+        new(nameof(Destruible), nameof(Destruible.particulas), SoundBindingKind.TemplateSound, SoundNames.WoodBreak),
+        new(nameof(Destruible), nameof(Destruible.particulasSmall), SoundBindingKind.TemplateSound, SoundNames.AcornHit),
+        new(nameof(puentes), nameof(puentes.particulas), SoundBindingKind.TemplateSound, SoundNames.WoodBreak),
+        new(nameof(puentes), nameof(puentes.particulasSmall), SoundBindingKind.TemplateSound, SoundNames.AcornHit),
         // A shrapnel piece with napal set is a burning drop: it crackles while it lives.
-        new("Metralla", "napal", SoundBindingKind.TemplateSound, SoundNames.FireLoop, Loop: true),
+        new(nameof(Metralla), nameof(Metralla.napal), SoundBindingKind.TemplateSound, SoundNames.FireLoop, Loop: true),
 
         // Special weapons.
-        new("MissilBehav", "exploefx", SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
-        new("RadioMisil", "exploefx", SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
-        new("BombaPrecision", "gas", SoundBindingKind.Clip, SoundNames.GasHiss, Loop: true),
-        new("BombaPrecision", "pop", SoundBindingKind.Clip, SoundNames.Pop),
-        new("Sedante", "pop", SoundBindingKind.Clip, SoundNames.Pop),
-        new("Sedante", "Ronquido", SoundBindingKind.TemplateSound, SoundNames.Snore, Loop: true),
-        new("Veneno", "gas", SoundBindingKind.Clip, SoundNames.GasHiss, Loop: true),
-        new("Veneno", "pop", SoundBindingKind.Clip, SoundNames.Pop),
-        new("CampoMinas", "minas", SoundBindingKind.TemplateSound, SoundNames.ExplosionMine),
-        new("croosScript", "rayo", SoundBindingKind.TemplateSound, SoundNames.Thunder),
-        new("croosScript", "sonidoAlegria", SoundBindingKind.TemplateSound, SoundNames.Cheer),
+        new(nameof(MissilBehav), nameof(MissilBehav.exploefx), SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
+        new(nameof(RadioMisil), nameof(RadioMisil.exploefx), SoundBindingKind.TemplateSound, SoundNames.ExplosionBig),
+        new(nameof(BombaPrecision), nameof(BombaPrecision.gas), SoundBindingKind.Clip, SoundNames.GasHiss, Loop: true),
+        new(nameof(BombaPrecision), nameof(BombaPrecision.pop), SoundBindingKind.Clip, SoundNames.Pop),
+        new(nameof(Sedante), nameof(Sedante.pop), SoundBindingKind.Clip, SoundNames.Pop),
+        new(nameof(Sedante), nameof(Sedante.Ronquido), SoundBindingKind.TemplateSound, SoundNames.Snore, Loop: true),
+        new(nameof(Veneno), nameof(Veneno.gas), SoundBindingKind.Clip, SoundNames.GasHiss, Loop: true),
+        new(nameof(Veneno), nameof(Veneno.pop), SoundBindingKind.Clip, SoundNames.Pop),
+        new(nameof(CampoMinas), nameof(CampoMinas.minas), SoundBindingKind.TemplateSound, SoundNames.ExplosionMine),
+        new(nameof(croosScript), nameof(croosScript.rayo), SoundBindingKind.TemplateSound, SoundNames.Thunder),
+        new(nameof(croosScript), nameof(croosScript.sonidoAlegria), SoundBindingKind.TemplateSound, SoundNames.Cheer),
 
         // Supply drops.
-        new("MunicionesRefuerzo", "prefabCaja", SoundBindingKind.TemplateSound, SoundNames.CrateLand),
-        new("Envios", "sonidoAlegria", SoundBindingKind.TemplateSound, SoundNames.Cheer),
-        new("Envios", "newSkin", SoundBindingKind.TemplateSound, SoundNames.Sparkle),
+        new(nameof(MunicionesRefuerzo), nameof(MunicionesRefuerzo.prefabCaja), SoundBindingKind.TemplateSound, SoundNames.CrateLand),
+        new(nameof(Envios), nameof(Envios.sonidoAlegria), SoundBindingKind.TemplateSound, SoundNames.Cheer),
+        new(nameof(Envios), nameof(Envios.newSkin), SoundBindingKind.TemplateSound, SoundNames.Sparkle),
         // Every weapon pickup icon (Granada ... Sedante) chimes the same.
-        new("Envios", "Granada", SoundBindingKind.TemplateSound, SoundNames.Pickup),
+        new(nameof(Envios), nameof(Envios.Granada), SoundBindingKind.TemplateSound, SoundNames.Pickup),
 
         // Every UI button press.
-        new("Button", "onClick", SoundBindingKind.SourceClip, SoundNames.ButtonClick),
+        new(nameof(Button), nameof(Button.onClick), SoundBindingKind.SourceClip, SoundNames.ButtonClick),
 
         // Menus, map and ambience.
-        new("MisionControl", "aceleracion", SoundBindingKind.Clip, SoundNames.Rev),
+        new(nameof(MisionControl), nameof(MisionControl.aceleracion), SoundBindingKind.Clip, SoundNames.Rev),
         new("Orvantis", "sound1", SoundBindingKind.Clip, SoundNames.Pop),
         new("Orvantis", "sound2", SoundBindingKind.Clip, SoundNames.Grunt1),
-        new("MenuScript", "audio", SoundBindingKind.SourceClip, SoundNames.Whoosh),
+        new(nameof(MenuScript), nameof(MenuScript.audio), SoundBindingKind.SourceClip, SoundNames.Whoosh),
         new("MusicaOnOff", "audio", SoundBindingKind.SourceClip, SoundNames.MusicMenu, Loop: true),
         new("SonidoDeFondo", "clip", SoundBindingKind.Clip, SoundNames.AmbientBirds),
         new("marchmusic", "crash", SoundBindingKind.SourceClip, SoundNames.Crash1),

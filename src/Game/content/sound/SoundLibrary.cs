@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Brambleton.Game.Content.Sound.Synth;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Sound;

@@ -3,12 +3,6 @@ using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Sound;
 
-/// <summary>A WAV file that cannot be read; the message says what is wrong with it.</summary>
-public sealed class WavFormatException : FormatException
-{
-    public WavFormatException(string message) : base(message) { }
-}
-
 /// <summary>
 /// Reads RIFF/WAVE files holding 8- or 16-bit integer PCM, mono or stereo. Anything else, and
 /// any file whose sizes do not add up, is refused with a <see cref="WavFormatException"/>; the

@@ -23,7 +23,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_reach_parameterless_receivers_in_clip_order_and_a_missing_one_is_warned_once()
+    public void Events_reach_parameterless_receivers_in_clip_order_and_a_missing_one_is_an_error_once()
     {
         var clip = new AnimationClip("Pedo", 0.5f, loop: true)
             .AddEvent(0.1f, "Peerse", 0)
@@ -35,8 +35,8 @@ public class AnimationEventTests
         rig.Step(60); // two passes
         Assert.Equal(new[] { ("Peerse", 0, 6L), ("FrenteActivoEvent", -1, 6L), ("Peerse", 1, 6L) }, rig.probe.calls.Take(3));
         Assert.Equal(6, rig.probe.calls.Count);
-        Assert.Single(rig.warnings, w => w.Contains("NadieEscucha"));
-        rig.AssertNoErrors();
+        // Two passes, one error: a looping clip does not flood the log.
+        Assert.Contains("NadieEscucha", Assert.Single(rig.engine.Log.ComponentErrors));
     }
 
     [Fact]

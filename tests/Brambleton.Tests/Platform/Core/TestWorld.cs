@@ -15,8 +15,13 @@ internal static class TestWorld
         return host;
     }
 
-    /// <summary>Fails the test if any component error was logged.</summary>
-    public static void AssertNoErrors(HeadlessHost host) => Assert.Empty(host.Errors);
+    /// <summary>
+    /// Fails the test if a component error was logged. Every host Step and LoadScene already
+    /// throws on one, so this is needed only at the end of a test whose last act ran game code
+    /// outside a frame (a component added, a method or a click listener called directly): an
+    /// Awake, a delayed call by a wrong name or the like could then log an error no Step sees.
+    /// </summary>
+    public static void AssertNoErrors(HeadlessHost host) => Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));
 }
 
 /// <summary>Records every lifecycle call it gets, in order, into a shared journal.</summary>

@@ -1,27 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
-
-internal enum Instrument
-{
-    Lead,
-    Marimba,
-    Whistle,
-    Bass,
-    Tuba,
-    Stab,
-    Pad,
-    Trombone,
-}
-
-internal enum Drum
-{
-    Kick,
-    Snare,
-    Hat,
-    Tom,
-}
-
-/// <summary>One note: start and length in samples, MIDI pitch, velocity 0..1.</summary>
-internal readonly record struct NoteEvent(int Start, int Length, float Midi, float Velocity, Instrument Instrument);
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>
 /// The music: a small sequencer of synthesised instruments. Loops are rendered into a buffer of
@@ -238,15 +215,6 @@ internal static class Music
     }
 
     // ---- songs ------------------------------------------------------------------------------
-
-    internal enum Groove
-    {
-        March,
-        Polka,
-        Stroll,
-    }
-
-    internal sealed record Song(string Name, float Bpm, string Chords, string Melody, Instrument Lead, Groove Groove, uint Seed);
 
     /// <summary>Renders a song as a seamless loop: its length is exactly its bars, tails wrap to the start.</summary>
     public static float[] RenderLoop(Song song)

@@ -1,4 +1,4 @@
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>
 /// The battle's sound effects, each synthesised from oscillators and seeded noise at 22.05 kHz mono.

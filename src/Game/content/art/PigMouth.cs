@@ -1,0 +1,3 @@
+namespace Brambleton.Game.Content.Art;
+
+public enum PigMouth { Keep = -1, Closed, Open }
