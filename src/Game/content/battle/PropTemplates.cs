@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;

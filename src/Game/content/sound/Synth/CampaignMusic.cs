@@ -1,6 +1,4 @@
-using static Brambleton.Game.Content.Sound.Music;
-
-namespace Brambleton.Game.Content.Sound;
+namespace Brambleton.Game.Content.Sound.Synth;
 
 /// <summary>
 /// The battle loops of the desert and the snow, so each of the campaign's four settings has its
