@@ -25,7 +25,7 @@ internal static class CampaignBalance
 
     private static readonly bool Verbose = Environment.GetEnvironmentVariable("BENCH_VERBOSE") == "1";
 
-    private sealed record Play(bool won, bool decided, int turns, float healthLeft, float seconds);
+    private sealed record Play(bool won, bool decided, int turns, float healthLeft, float seconds, bool stranded);
 
     public static void Run(string[] args)
     {
@@ -54,10 +54,17 @@ internal static class CampaignBalance
             string turns = wins.Count > 0 ? $"{wins.Average(p => p.turns):F1}" : "–";
             string health = wins.Count > 0 ? $"{100 * wins.Average(p => p.healthLeft):F0} %" : "–";
             var ranks = Team(m.numero - 1);
-            Console.WriteLine($"| {m.numero} | {m.setting} | {m.enemies.Count} | {string.Join(" ", ranks.Select(t => $"{t.rango}/{t.esp}"))} | {WinRate(r)} | {r.Count(p => !p.decided)} | {turns} | {health} |");
+            Console.WriteLine($"| {m.numero} | {m.setting} | {m.enemies.Count} | {string.Join(" ", ranks.Select(t => $"{t.rango}/{t.esp}"))} | {WinRate(r)} | {Undecided(r)} | {turns} | {health} |");
         }
         Console.WriteLine();
         Console.WriteLine($"{jobs.Count} battles in {sw.Elapsed.TotalSeconds:F0} s");
+    }
+
+    /// <summary>Battles left undecided, and how many of them with a boar knocked out of the shots' reach.</summary>
+    private static string Undecided(List<Play> r)
+    {
+        int n = r.Count(p => !p.decided), s = r.Count(p => !p.decided && p.stranded);
+        return s > 0 ? $"{n} ({s} out of reach)" : $"{n}";
     }
 
     /// <summary>
@@ -155,13 +162,17 @@ internal static class CampaignBalance
             if (Verbose && !st.endMatch)
             {
                 foreach (var l in host.log.TakeLast(12)) Console.WriteLine("    " + l);
-                var cam = engine.FindWithTag("MainCamera")!.GetComponent<Brambleton.Game.Controls.CamaraSeguimiento>()!;
-                Console.WriteLine($"    camera moving {cam.movimiento} target {cam.target?.entity.name} at {cam.transform.position}; corrutinaOn {st.corrutinaOn}; bala {engine.FindWithTag("Bala")?.name} {engine.FindWithTag("Bala")?.transform.position}");
+                var c0 = engine.FindWithTag("MainCamera")!.GetComponent<Brambleton.Game.Controls.CamaraSeguimiento>()!;
+                Console.WriteLine($"    camera moving {c0.movimiento} target {c0.target?.entity.name} at {c0.transform.position}; corrutinaOn {st.corrutinaOn}; bala {engine.FindWithTag("Bala")?.name} {engine.FindWithTag("Bala")?.transform.position}");
                 foreach (var en in Turnos.enemigos.Select(x => x.GetComponent<Enemigo>())) Console.WriteLine($"    boar turno {en!.turno} dormido {en.dormido} anim Disparo {en.CerdoAnim?.GetBool("Disparo")} damage {en.CerdoAnim?.GetBool("damage")} OnGround {en.CerdoAnim?.GetBool("OnGround")} state {en.CerdoAnim?.GetCurrentStateName()} idle {en.CerdoAnim?.GetInteger("idle")} muerte {en.CerdoAnim?.GetBool("muerte")} pos {en.transform.position}");
             }
             if (Verbose) Console.WriteLine($"  end: {(won ? "victory" : st.endMatch ? "defeat" : "undecided")} after {engine.Time.time:F0} s; boars left: "
                 + string.Join(" ", Turnos.enemigos.Select(e => e.GetComponent<Enemigo>()).Where(e => e != null && e.vivo).Select(e => $"({e!.transform.position.X:F0},{e.transform.position.Y:F0} {e.vida:F0})")));
-            return new Play(won, st.endMatch, turns, full > 0 ? left / full : 0, engine.Time.time);
+            // A boar beyond the shots' reach can neither be hit nor hit back: the battle can't end.
+            var cam = engine.FindWithTag("MainCamera")!.GetComponent<Brambleton.Game.Controls.CamaraSeguimiento>()!;
+            bool stranded = Turnos.enemigos.Select(x => x.GetComponent<Enemigo>()).Any(b => b != null && b.vivo && b.vida > 0
+                && (b.transform.position.X >= cam.xMax + 1 || b.transform.position.X <= cam.xMin - 1));
+            return new Play(won, st.endMatch, turns, full > 0 ? left / full : 0, engine.Time.time, stranded);
         }
 
         /// <summary>The nearest boar in sight; boxes (a boar may hide in one) only once no boar is left in sight.</summary>

@@ -26,6 +26,18 @@ public static partial class Missions
         TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props, float xMin = -22f)
     {
         var (setting, look, music) = Look(numero);
-        return new MissionRecord(numero, $"Mision{numero}", setting, look, xMin, xMax, cameraHeight, terrain, pigs, enemies, props) { music = music };
+        return new MissionRecord(numero, $"Mision{numero}", setting, look, xMin, xMax, cameraHeight, ToTheEdges(terrain, xMin, xMax), pigs, enemies, props) { music = music };
     }
+
+    /// <summary>
+    /// Cuts the ground where the field ends: shots vanish a step past the camera's limits, so a pig
+    /// knocked farther could neither be hit nor hit back, and the battle would never end. Past the
+    /// cut it falls, and a pig below the field is out of the battle.
+    /// </summary>
+    private static TerrainPiece[] ToTheEdges(TerrainPiece[] terrain, float xMin, float xMax) =>
+    [
+        .. terrain
+            .Where(t => t.x1 > xMin - MissionValidation.ShotReach && t.x0 < xMax + MissionValidation.ShotReach)
+            .Select(t => t with { x0 = MathF.Max(t.x0, xMin - MissionValidation.ShotReach), x1 = MathF.Min(t.x1, xMax + MissionValidation.ShotReach) }),
+    ];
 }

@@ -271,7 +271,7 @@ public static partial class Missions
                 new(PropKind.Bridge, 27f, 0f),
             ]) with
         {
-            mineFields = [new(58f, 0f, 3.2f)],
+            mineFields = [new(32.5f, 0f, 3.2f)],
             extraEnemies = [new(52f, 2.5f, vida: 23f, offPrecision: 4.5f, heightMin: 3f, heightMax: 24f)],
         },
     ];

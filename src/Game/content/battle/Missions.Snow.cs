@@ -77,7 +77,7 @@ public static partial class Missions
                 new(PropKind.Bridge, 14f, 0f),
             ]) with
         {
-            mineFields = [new(60f, 0f, 3.2f)],
+            mineFields = [new(20f, 0f, 3.2f)],
             extraEnemies = [new(32f, 2.5f, vida: 33f, offPrecision: 1.6f, heightMin: 5f, heightMax: 16f), new(45f, 2.5f, vida: 33f, offPrecision: 1.6f, heightMin: 5f, heightMax: 16f)],
         },
         // 46: twin drifts.
@@ -279,7 +279,7 @@ public static partial class Missions
                 new(PropKind.Breakable, 51.3f, 0f, "barrel"),
             ]) with
         {
-            mineFields = [new(60f, 0f, 3.2f)],
+            mineFields = [new(34.5f, 0f, 3.2f)],
             extraEnemies = [new(40f, 2.5f, vida: 27f, offPrecision: 1.5f, heightMin: 5f, heightMax: 16f)],
         },
         // 54: the snow fort; a skin crate.

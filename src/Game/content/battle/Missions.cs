@@ -19,9 +19,9 @@ public static partial class Missions
         cameraHeight: 3.5f,
         terrain:
         [
-            new(-48f, 17f, 0f),
+            new(-23f, 17f, 0f),
             new(17f, 23f, -4f),
-            new(23f, 92f, 0f),
+            new(23f, 69f, 0f),
         ],
         pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
         enemies:
