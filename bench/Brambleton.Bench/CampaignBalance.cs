@@ -189,22 +189,37 @@ internal static class CampaignBalance
         /// <summary>Farther than this, the player walks towards the boar before throwing.</summary>
         private const float Reach = 38f;
 
-        /// <summary>Holds the walking button towards the boar until it is in reach (or a few seconds have gone).</summary>
+        /// <summary>
+        /// Holds the walking button towards the boar until it is in reach (or a few seconds have
+        /// gone); a mine field in the way is jumped, as a player would, and walked on from there.
+        /// </summary>
         private void WalkInReach(DisparoPlayer pig, Enemigo boar)
         {
             float Gap() => boar.transform.position.X - pig.transform.position.X;
             if (MathF.Abs(Gap()) <= Reach) return;
             var button = engine.EventSystem.FindUI(Gap() > 0 ? "MovDE" : "MovIZ");
             if (button is null || engine.EventSystem.ScreenCenterOf(button) is not { } at) return;
-            // Mine fields are seen, and walked up to but not into.
             var fields = engine.FindObjectsOfType<CampoMinas>().Select(c => (c.transform.position.X, c.GetComponent<BoxCollider2D>()?.size.X ?? 3f)).ToList();
             float dir = MathF.Sign(Gap());
             bool AtMines() => fields.Any(f => MathF.Abs(pig.transform.position.X + dir * 1.2f - f.X) < f.Item2 / 2 + 0.6f);
-            if (AtMines()) return;
-            host.Press(at.X, at.Y);
-            host.RunUntil(() => boar == null || MathF.Abs(Gap()) <= Reach - 3f || !pig.turno || AtMines(), 5);
-            host.Release();
-            host.RunSeconds(0.5f);
+            float until = engine.Time.time + 6f;
+            for (int leg = 0; leg < 3 && boar != null && pig.turno && MathF.Abs(Gap()) > Reach - 3f && engine.Time.time < until; leg++)
+            {
+                if (AtMines())
+                {
+                    if (engine.EventSystem.FindUI("Saltar") is { } jump && engine.EventSystem.ScreenCenterOf(jump) is { } j)
+                    {
+                        host.Press(j.X, j.Y).Release();
+                        host.RunSeconds(1.6f);
+                    }
+                    if (!pig.turno) return;
+                }
+                host.Press(at.X, at.Y);
+                host.RunUntil(() => boar == null || MathF.Abs(Gap()) <= Reach - 3f || !pig.turno || AtMines() || engine.Time.time >= until, 5);
+                host.Release();
+                host.RunSeconds(0.3f);
+            }
+            host.RunSeconds(0.2f);
         }
 
         /// <summary>A team mate just ahead would take the shot: step back from it first.</summary>

@@ -21,6 +21,9 @@ public static partial class Missions
         _ => ("snow", "snow", SoundNames.MusicBattle4),
     };
 
+    /// <summary>A gift crate's index for the skin numbered <paramref name="skin"/>: the mission gives that skin, not a draw.</summary>
+    private static int SkinCrate(int skin) => Weapons.Envios.PrimeraSkin + skin;
+
     private static MissionRecord Battle(
         int numero, float xMax, float cameraHeight,
         TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props, float xMin = -22f)

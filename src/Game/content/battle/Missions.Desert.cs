@@ -240,7 +240,7 @@ public static partial class Missions
             ]) with
         {
             extraEnemies = [new(17.5f, 2.5f, vida: 35f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f), new(45f, 2.5f, vida: 35f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f)],
-            regalos = [new(PropKind.Crate, 9f, 0f, "reward")],
+            regalos = [new(PropKind.Crate, 9f, 0f, "reward", caja: SkinCrate(11))],
             sustitutos = [new(PropKind.Decoration, 9f, 0f, "fence")],
         },
         // 39: the fortified dune.

@@ -182,7 +182,7 @@ public static partial class Missions
             ]) with
         {
             extraEnemies = [new(43f, 7.5f, vida: 27f, offPrecision: 3.7f, heightMin: 4f, heightMax: 20f)],
-            regalos = [new(PropKind.Crate, 9f, 0f, "reward")],
+            regalos = [new(PropKind.Crate, 9f, 0f, "reward", caja: SkinCrate(1))],
             sustitutos = [new(PropKind.Decoration, 9f, 0f, "bush")],
         },
         // 23: a duel across a basin, the team on a rise.

@@ -61,7 +61,7 @@ public static partial class Missions
         {
             extraEnemies = [new(41f, 2.5f, vida: 18f, offPrecision: 5.6f)],
         },
-        // 5: the TNT: a crate by the boars that takes them with it; a reward crate to walk to.
+        // 5: the TNT: a crate by the boars that takes them with it; a skin crate to walk to, once.
         Battle(5, xMax: 58f, cameraHeight: 3.5f,
             terrain: [new(-48f, 92f, 0f)],
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
@@ -79,7 +79,7 @@ public static partial class Missions
             ]) with
         {
             extraEnemies = [new(37f, 2.5f, vida: 21f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f)],
-            regalos = [new(PropKind.Crate, 9f, 0f, "reward")],
+            regalos = [new(PropKind.Crate, 9f, 0f, "reward", caja: SkinCrate(3))],
             sustitutos = [new(PropKind.Breakable, 9f, 0f, "barrel")],
         },
         // 6: the mine field: walking into it costs health.
@@ -248,7 +248,7 @@ public static partial class Missions
             ]) with
         {
             extraEnemies = [new(22f, 4.5f, vida: 24f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f)],
-            regalos = [new(PropKind.Crate, 9f, 0f, "reward")],
+            regalos = [new(PropKind.Crate, 9f, 0f, "reward", caja: SkinCrate(7))],
             sustitutos = [new(PropKind.Breakable, 9f, 0f, "barrel")],
         },
         // 14: two bridges over a deep chasm, a mine field on the far side.

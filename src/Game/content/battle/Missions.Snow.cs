@@ -203,7 +203,7 @@ public static partial class Missions
             ]) with
         {
             extraEnemies = [new(35f, 6.5f, vida: 27f, offPrecision: 1.5f, heightMin: 5f, heightMax: 16f)],
-            regalos = [new(PropKind.Crate, 9f, 0f, "reward")],
+            regalos = [new(PropKind.Crate, 9f, 0f, "reward", caja: SkinCrate(10))],
             sustitutos = [new(PropKind.Decoration, 9f, 0f, "tree")],
         },
         // 51: floating floes.
