@@ -33,15 +33,15 @@ public class BlastTests
     }
 
     [Theory]
-    [InlineData(6f, false, 20f)]      // 6 × (1 − 1.5 / 3) is exactly 3: nothing happens
-    [InlineData(6.02f, true, 18.495f)] // just above 3: revealed, half of 3.01 taken
-    public void A_camouflaged_boar_ignores_a_hit_of_exactly_three(float damage, bool revealed, float vida)
+    [InlineData(6f, false, 0f)]      // 6 × (1 − 1.5 / 3) is exactly 3: nothing happens
+    [InlineData(6.02f, true, 1.505f)] // just above 3: revealed, half of 3.01 taken
+    public void A_camouflaged_boar_ignores_a_hit_of_exactly_three(float damage, bool revealed, float lost)
     {
         var (run, boar) = Settled(2);
         Assert.True(boar.Camuflaje);
         Blast(run, boar, 1.5f, 3f, damage);
         Assert.Equal(!revealed, boar.Camuflaje);
-        Assert.Equal(vida, boar.vida, 3);
+        Assert.Equal(boar.vidaMax - lost, boar.vida, 3);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public class MissionValidationTests
     /// <summary>One broken variant of mission 1 per fault: the variant, a phrase of its fault, and how many faults it has.</summary>
     private static readonly Dictionary<string, (MissionRecord m, string fault, int count)> Broken = new()
     {
-        ["pig beyond the ground's ends"] = (Pig1(-50f, 4f) with { xMin = -60f }, "team pig 1 at (-50, 4) is dropped outside the field, beyond the ground's ends -23..69", 1),
-        ["pig hidden by the camera limits"] = (Pig1(-22.5f, 4f), "team pig 1 at (-22.5, 4) is outside the camera limits -22..68", 1),
-        ["enemy hidden by the camera limits"] = (M1 with { xMax = 50f, terrain = [M1.terrain[0], M1.terrain[1], new(23f, 51f, 0f)], props = [.. M1.props.Where(p => p.x <= 51f)] }, "enemy 3 at (51, 2.5) is outside the camera limits -22..50", 1),
+        ["pig beyond the ground's ends"] = (Pig1(-50f, 4f) with { xMin = -60f }, "team pig 1 at (-50, 4) is dropped outside the field, beyond the ground's ends -28..69", 1),
+        ["pig hidden by the camera limits"] = (Pig1(-27.5f, 4f), "team pig 1 at (-27.5, 4) is outside the camera limits -27..68", 1),
+        ["enemy hidden by the camera limits"] = (M1 with { xMax = 50f, terrain = [M1.terrain[0], M1.terrain[1], new(23f, 51f, 0f)], props = [.. M1.props.Where(p => p.x <= 51f)] }, "enemy 3 at (51, 2.5) is outside the camera limits -27..50", 1),
         ["pig inside the rock prop"] = (Pig1(28f, 1f), "team pig 1 at (28, 1) is dropped inside the rock at x 28", 1),
         ["pig inside the ground"] = (Pig1(-9f, 0.5f), "team pig 1 at (-9, 0.5) is dropped inside ground piece 0", 1),
         ["pig inside a platform"] = (M1 with { terrain = [.. M1.terrain, TerrainPiece.Platform(-11f, -7f, 4.5f)] }, "team pig 1 at (-9, 4) is dropped inside platform 3", 1),
@@ -35,11 +35,11 @@ public class MissionValidationTests
         ["island too thin"] = (M1 with { terrain = [.. M1.terrain, TerrainPiece.Island(30f, 34f, 8f, depth: 1f)] }, "island 3 is 1 deep", 1),
         ["gift with an unknown look"] = (M1 with { regalos = [new(PropKind.Decoration, 10f, 0f, "statue")] }, "decoration gift at x 10 has unknown look \"statue\"", 1),
         ["ground past the shots' reach on the right"] = (M1 with { terrain = [M1.terrain[0], M1.terrain[1], new(23f, 92f, 0f)] }, "the ground ends at 92, beyond the shots' reach 69", 1),
-        ["ground past the shots' reach on the left"] = (M1 with { terrain = [new(-48f, 17f, 0f), M1.terrain[1], M1.terrain[2]] }, "the ground starts at -48, beyond the shots' reach -23", 1),
+        ["ground past the shots' reach on the left"] = (M1 with { terrain = [new(-48f, 17f, 0f), M1.terrain[1], M1.terrain[2]] }, "the ground starts at -48, beyond the shots' reach -28", 1),
         ["prop beyond the ground's ends"] = (M1 with { props = [.. M1.props, new(PropKind.Tnt, 95f, 0f)] }, "prop at x 95 is beyond the ground's ends", 1),
         ["five team pigs"] = (M1 with { pigs = [.. M1.pigs, new(5f, 4f)] }, "5 team pigs; a mission has one to four", 1),
         ["no enemy"] = (M1 with { enemies = [] }, "no enemy pig", 1),
-        ["empty camera limits"] = (M1 with { xMin = 68f, xMax = -22f }, "camera limits 68..-22 are empty", 8),
+        ["empty camera limits"] = (M1 with { xMin = 68f, xMax = -27f }, "camera limits 68..-27 are empty", 8),
         ["no ground"] = (M1 with { terrain = [] }, "no ground", 1),
         ["ground piece running backwards"] = (M1 with { terrain = [M1.terrain[0], new(23f, 17f, -4f), M1.terrain[2]] }, "ground piece 1 runs from 23 to 17", 1),
         ["unknown setting"] = (M1 with { setting = "moon" }, "unknown setting \"moon\"", 1),

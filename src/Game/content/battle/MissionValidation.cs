@@ -18,7 +18,7 @@ public static class MissionValidation
     /// <summary>How far apart in x two pigs on one surface must drop to stand side by side.</summary>
     public const float MinApart = 1.2f;
 
-    /// <summary>How far past the camera's limits a shot flies before it is taken off the field; ground may reach no farther.</summary>
+    /// <summary>How far past the camera's limits a shot flies before it is taken off the field; the boars' the ground may reach no farther.</summary>
     public const float ShotReach = 1f;
 
     /// <summary>How close a mine field's middle must be to its ground's surface.</summary>

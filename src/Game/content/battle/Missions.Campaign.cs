@@ -9,6 +9,12 @@ namespace Brambleton.Game.Content.Battle;
 /// </summary>
 public static partial class Missions
 {
+    /// <summary>
+    /// The camera's usual left limit: far enough past the team that the field's left end stays
+    /// off the screen while the team is lined up at its drop points.
+    /// </summary>
+    public const float FieldLeft = -27f;
+
     /// <summary>Missions in each of the four settings.</summary>
     public const int MissionsPerSetting = 14;
 
@@ -26,7 +32,7 @@ public static partial class Missions
 
     private static MissionRecord Battle(
         int numero, float xMax, float cameraHeight,
-        TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props, float xMin = -22f)
+        TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props, float xMin = FieldLeft)
     {
         var (setting, look, music) = Look(numero);
         return new MissionRecord(numero, $"Mision{numero}", setting, look, xMin, xMax, cameraHeight, ToTheEdges(terrain, xMin, xMax), pigs, enemies, props) { music = music };
@@ -37,10 +43,9 @@ public static partial class Missions
     /// knocked farther could neither be hit nor hit back, and the battle would never end. Past the
     /// cut it falls, and a pig below the field is out of the battle.
     /// </summary>
-    private static TerrainPiece[] ToTheEdges(TerrainPiece[] terrain, float xMin, float xMax) =>
-    [
-        .. terrain
-            .Where(t => t.x1 > xMin - MissionValidation.ShotReach && t.x0 < xMax + MissionValidation.ShotReach)
-            .Select(t => t with { x0 = MathF.Max(t.x0, xMin - MissionValidation.ShotReach), x1 = MathF.Min(t.x1, xMax + MissionValidation.ShotReach) }),
-    ];
+    private static TerrainPiece[] ToTheEdges(TerrainPiece[] terrain, float xMin, float xMax)
+    {
+        float left = xMin - MissionValidation.ShotReach, right = xMax + MissionValidation.ShotReach;
+        return [.. terrain.Where(t => t.x1 > left && t.x0 < right).Select(t => t with { x0 = MathF.Max(t.x0, left), x1 = MathF.Min(t.x1, right) })];
+    }
 }

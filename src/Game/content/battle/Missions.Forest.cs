@@ -11,9 +11,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(26f, 2.5f, vida: 15f, offPrecision: 6f, heightMin: 3f, heightMax: 24f),
-                new(32f, 2.5f, vida: 15f, offPrecision: 6f, heightMin: 3f, heightMax: 24f),
-                new(38f, 2.5f, camuflaje: true, vida: 19f, offPrecision: 6f, heightMin: 3f, heightMax: 24f),
+                new(26f, 2.5f, vida: 18f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(32f, 2.5f, vida: 18f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(38f, 2.5f, camuflaje: true, vida: 23f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -34,9 +34,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(33f, 5.5f, vida: 16f, offPrecision: 5.9f, heightMin: 3f, heightMax: 24f),
-                new(39f, 5.5f, vida: 16f, offPrecision: 5.9f, heightMin: 3f, heightMax: 24f),
-                new(45f, 5.5f, camuflaje: true, vida: 20f, offPrecision: 5.9f, heightMin: 3f, heightMax: 24f),
+                new(33f, 5.5f, vida: 20f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(39f, 5.5f, vida: 20f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(45f, 5.5f, camuflaje: true, vida: 25f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -57,9 +57,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(24f, 6.5f, vida: 17f, offPrecision: 5.8f, heightMin: 3f, heightMax: 24f),
-                new(34f, 9f, vida: 17f, offPrecision: 5.8f, heightMin: 3f, heightMax: 24f),
-                new(44f, 6.5f, vida: 21f, offPrecision: 5.8f, heightMin: 3f, heightMax: 24f),
+                new(24f, 6.5f, vida: 19f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
+                new(34f, 9f, vida: 19f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
+                new(44f, 6.5f, vida: 23f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -100,10 +100,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(30f, 8.5f, vida: 20f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
-                new(36f, 8.5f, vida: 20f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
-                new(42f, 8.5f, vida: 20f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
-                new(48f, 8.5f, camuflaje: true, vida: 24f, offPrecision: 5.5f, heightMin: 3f, heightMax: 24f),
+                new(30f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(36f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(42f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(48f, 8.5f, camuflaje: true, vida: 25f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -121,10 +121,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(29f, 2.5f, vida: 13f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(36f, 2.5f, vida: 13f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(43f, 2.5f, camuflaje: true, vida: 13f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(50f, 2.5f, camuflaje: true, vida: 17f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(29f, 2.5f, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
+                new(36f, 2.5f, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
+                new(43f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
+                new(50f, 2.5f, camuflaje: true, vida: 15f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -147,10 +147,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(26.5f, 7.5f, vida: 16f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
-                new(38.5f, 10f, vida: 16f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
-                new(50.5f, 7.5f, vida: 16f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
-                new(56f, 2.5f, camuflaje: true, vida: 20f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(26.5f, 7.5f, vida: 8f, offPrecision: 8.4f, heightMin: 3f, heightMax: 24f),
+                new(38.5f, 10f, vida: 8f, offPrecision: 8.4f, heightMin: 3f, heightMax: 24f),
+                new(50.5f, 7.5f, vida: 8f, offPrecision: 8.4f, heightMin: 3f, heightMax: 24f),
+                new(56f, 2.5f, camuflaje: true, vida: 8f, offPrecision: 8.4f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -210,10 +210,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(33f, 6.5f, vida: 17f, offPrecision: 5f, heightMin: 3f, heightMax: 24f),
-                new(41f, 8.5f, vida: 17f, offPrecision: 5f, heightMin: 3f, heightMax: 24f),
-                new(48f, 8.5f, camuflaje: true, vida: 17f, offPrecision: 5f, heightMin: 3f, heightMax: 24f),
-                new(25f, 4.5f, camuflaje: true, vida: 21f, offPrecision: 5f, heightMin: 3f, heightMax: 24f),
+                new(33f, 6.5f, vida: 23f, offPrecision: 4.3f, heightMin: 3f, heightMax: 24f),
+                new(41f, 8.5f, vida: 23f, offPrecision: 4.3f, heightMin: 3f, heightMax: 24f),
+                new(48f, 8.5f, camuflaje: true, vida: 23f, offPrecision: 4.3f, heightMin: 3f, heightMax: 24f),
+                new(25f, 4.5f, camuflaje: true, vida: 28f, offPrecision: 4.3f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -234,10 +234,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(38f, 2.5f, vida: 23f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
-                new(44f, 2.5f, vida: 23f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
-                new(50f, 2.5f, vida: 23f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
-                new(23f, 2.5f, camuflaje: true, vida: 27f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
+                new(38f, 2.5f, vida: 26f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
+                new(44f, 2.5f, vida: 26f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
+                new(50f, 2.5f, vida: 26f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
+                new(23f, 2.5f, camuflaje: true, vida: 30f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -258,11 +258,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(29f, 2.5f, vida: 12f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(35f, 2.5f, vida: 12f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(41f, 2.5f, vida: 12f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(47f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(53f, 2.5f, camuflaje: true, vida: 16f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
+                new(29f, 2.5f, vida: 10f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(35f, 2.5f, vida: 10f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(41f, 2.5f, vida: 10f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(47f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
+                new(53f, 2.5f, camuflaje: true, vida: 13f, offPrecision: 5.3f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -285,10 +285,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27f, 6.5f, vida: 19f, offPrecision: 4.7f, heightMin: 3f, heightMax: 24f),
-                new(37f, 9f, vida: 19f, offPrecision: 4.7f, heightMin: 3f, heightMax: 24f),
-                new(47f, 6.5f, vida: 19f, offPrecision: 4.7f, heightMin: 3f, heightMax: 24f),
-                new(56f, 9.5f, camuflaje: true, vida: 23f, offPrecision: 4.7f, heightMin: 3f, heightMax: 24f),
+                new(27f, 6.5f, vida: 17f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
+                new(37f, 9f, vida: 17f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
+                new(47f, 6.5f, vida: 17f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
+                new(56f, 9.5f, camuflaje: true, vida: 21f, offPrecision: 4.9f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -306,11 +306,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(35f, 5.5f, vida: 22f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
-                new(41f, 5.5f, vida: 22f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
-                new(47f, 5.5f, vida: 22f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
-                new(57f, 2.5f, camuflaje: true, vida: 22f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
-                new(50f, 5.5f, camuflaje: true, vida: 26f, offPrecision: 4.6f, heightMin: 3f, heightMax: 24f),
+                new(35f, 5.5f, vida: 26f, offPrecision: 4.2f, heightMin: 3f, heightMax: 24f),
+                new(41f, 5.5f, vida: 26f, offPrecision: 4.2f, heightMin: 3f, heightMax: 24f),
+                new(47f, 5.5f, vida: 26f, offPrecision: 4.2f, heightMin: 3f, heightMax: 24f),
+                new(57f, 2.5f, camuflaje: true, vida: 26f, offPrecision: 4.2f, heightMin: 3f, heightMax: 24f),
+                new(50f, 5.5f, camuflaje: true, vida: 31f, offPrecision: 4.2f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [

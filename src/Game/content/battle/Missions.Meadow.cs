@@ -150,9 +150,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(40f, 3.5f, vida: 16f, offPrecision: 6.7f),
-                new(46f, 3.5f, vida: 16f, offPrecision: 6.7f),
-                new(52f, 3.5f, vida: 20f, offPrecision: 6.7f),
+                new(40f, 3.5f, vida: 18f, offPrecision: 6.3f),
+                new(46f, 3.5f, vida: 18f, offPrecision: 6.3f),
+                new(52f, 3.5f, vida: 23f, offPrecision: 6.3f),
             ],
             props:
             [
@@ -191,9 +191,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(33f, 2.5f, vida: 16f, offPrecision: 6.5f),
-                new(40f, 2.5f, vida: 16f, offPrecision: 6.5f),
-                new(47f, 2.5f, camuflaje: true, vida: 20f, offPrecision: 6.5f),
+                new(33f, 2.5f, vida: 19f, offPrecision: 6.0f),
+                new(40f, 2.5f, vida: 19f, offPrecision: 6.0f),
+                new(47f, 2.5f, camuflaje: true, vida: 23f, offPrecision: 6.0f),
             ],
             props:
             [
@@ -236,9 +236,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(30f, 6.5f, vida: 19f, offPrecision: 6.2f),
-                new(38f, 8.5f, vida: 19f, offPrecision: 6.2f),
-                new(45f, 8.5f, vida: 23f, offPrecision: 6.2f),
+                new(30f, 6.5f, vida: 21f, offPrecision: 5.9f),
+                new(38f, 8.5f, vida: 21f, offPrecision: 5.9f),
+                new(45f, 8.5f, vida: 26f, offPrecision: 5.9f),
             ],
             props:
             [
@@ -257,10 +257,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(35f, 2.5f, vida: 12f, offPrecision: 6.1f),
-                new(41f, 2.5f, vida: 12f, offPrecision: 6.1f),
-                new(47f, 2.5f, vida: 12f, offPrecision: 6.1f),
-                new(20f, 2.5f, camuflaje: true, vida: 16f, offPrecision: 6.1f),
+                new(35f, 2.5f, vida: 14f, offPrecision: 5.7f),
+                new(41f, 2.5f, vida: 14f, offPrecision: 5.7f),
+                new(47f, 2.5f, vida: 14f, offPrecision: 5.7f),
+                new(20f, 2.5f, camuflaje: true, vida: 18f, offPrecision: 5.7f),
             ],
             props:
             [

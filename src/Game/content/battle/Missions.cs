@@ -14,21 +14,21 @@ public static partial class Missions
         scene: "Mision1",
         setting: "meadow",
         terrainLook: "grass",
-        xMin: -22f,
+        xMin: FieldLeft,
         xMax: 68f,
         cameraHeight: 3.5f,
         terrain:
         [
-            new(-23f, 17f, 0f),
+            new(-28f, 17f, 0f),
             new(17f, 23f, -4f),
             new(23f, 69f, 0f),
         ],
         pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
         enemies:
         [
-            new(38f, 2.5f, vida: 12f, offPrecision: 8f),
-            new(44.5f, 2.5f, vida: 12f, offPrecision: 8f),
-            new(51f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 8f),
+            new(38f, 2.5f, vida: 14f, offPrecision: 7f),
+            new(44.5f, 2.5f, vida: 14f, offPrecision: 7f),
+            new(51f, 2.5f, camuflaje: true, vida: 14f, offPrecision: 7f),
         ],
         props:
         [
