@@ -36,10 +36,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(41f, 3.5f, vida: 17f, offPrecision: 5.4f, heightMin: 4f, heightMax: 20f),
-                new(47f, 3.5f, vida: 17f, offPrecision: 5.4f, heightMin: 4f, heightMax: 20f),
-                new(53f, 3.5f, camuflaje: true, vida: 17f, offPrecision: 5.4f, heightMin: 4f, heightMax: 20f),
-                new(23f, -1.5f, camuflaje: true, vida: 19f, offPrecision: 5.4f, heightMin: 4f, heightMax: 20f),
+                new(41f, 3.5f, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
+                new(47f, 3.5f, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
+                new(53f, 3.5f, camuflaje: true, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
+                new(23f, -1.5f, camuflaje: true, vida: 17f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -58,11 +58,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(33f, 8.5f, vida: 18f, offPrecision: 4.0f, heightMin: 4f, heightMax: 20f),
-                new(39f, 8.5f, vida: 18f, offPrecision: 4.0f, heightMin: 4f, heightMax: 20f),
-                new(45f, 8.5f, vida: 18f, offPrecision: 4.0f, heightMin: 4f, heightMax: 20f),
-                new(51f, 8.5f, vida: 18f, offPrecision: 4.0f, heightMin: 4f, heightMax: 20f),
-                new(57f, 8.5f, camuflaje: true, vida: 23f, offPrecision: 4.0f, heightMin: 4f, heightMax: 20f),
+                new(33f, 8.5f, vida: 20f, offPrecision: 3.8f, heightMin: 4f, heightMax: 20f),
+                new(39f, 8.5f, vida: 20f, offPrecision: 3.8f, heightMin: 4f, heightMax: 20f),
+                new(45f, 8.5f, vida: 20f, offPrecision: 3.8f, heightMin: 4f, heightMax: 20f),
+                new(51f, 8.5f, vida: 20f, offPrecision: 3.8f, heightMin: 4f, heightMax: 20f),
+                new(57f, 8.5f, camuflaje: true, vida: 25f, offPrecision: 3.8f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -81,11 +81,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(24.5f, 7.5f, vida: 25f, offPrecision: 3.9f, heightMin: 4f, heightMax: 20f),
-                new(36.5f, 10f, vida: 25f, offPrecision: 3.9f, heightMin: 4f, heightMax: 20f),
-                new(48.5f, 7.5f, vida: 25f, offPrecision: 3.9f, heightMin: 4f, heightMax: 20f),
-                new(54f, 2.5f, camuflaje: true, vida: 25f, offPrecision: 3.9f, heightMin: 4f, heightMax: 20f),
-                new(42f, 2.5f, camuflaje: true, vida: 30f, offPrecision: 3.9f, heightMin: 4f, heightMax: 20f),
+                new(24.5f, 7.5f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(36.5f, 10f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(48.5f, 7.5f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(54f, 2.5f, camuflaje: true, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(42f, 2.5f, camuflaje: true, vida: 26f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -152,11 +152,11 @@ public static partial class Missions
             pigs: [new(-9f, 6f), new(-5.5f, 6.5f), new(-2f, 6f), new(1.5f, 6.5f)],
             enemies:
             [
-                new(44f, 5.5f, vida: 19f, offPrecision: 4.5f, heightMin: 4f, heightMax: 20f),
-                new(50f, 5.5f, vida: 19f, offPrecision: 4.5f, heightMin: 4f, heightMax: 20f),
-                new(56f, 5.5f, vida: 19f, offPrecision: 4.5f, heightMin: 4f, heightMax: 20f),
-                new(23f, -0.5f, camuflaje: true, vida: 19f, offPrecision: 4.5f, heightMin: 4f, heightMax: 20f),
-                new(47f, 5.5f, camuflaje: true, vida: 22f, offPrecision: 4.5f, heightMin: 4f, heightMax: 20f),
+                new(44f, 5.5f, vida: 21f, offPrecision: 4.3f, heightMin: 4f, heightMax: 20f),
+                new(50f, 5.5f, vida: 21f, offPrecision: 4.3f, heightMin: 4f, heightMax: 20f),
+                new(56f, 5.5f, vida: 21f, offPrecision: 4.3f, heightMin: 4f, heightMax: 20f),
+                new(23f, -0.5f, camuflaje: true, vida: 21f, offPrecision: 4.3f, heightMin: 4f, heightMax: 20f),
+                new(47f, 5.5f, camuflaje: true, vida: 24f, offPrecision: 4.3f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -324,12 +324,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(39.5f, 10f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(51.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(57f, 2.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(45f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(34f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(27.5f, 7.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(39.5f, 10f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(51.5f, 7.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(57f, 2.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(45f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(34f, 2.5f, camuflaje: true, vida: 11f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [

@@ -11,9 +11,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(26f, 2.5f, vida: 18f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(32f, 2.5f, vida: 18f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(38f, 2.5f, camuflaje: true, vida: 23f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(26f, 2.5f, vida: 19f, offPrecision: 5.2f, heightMin: 3f, heightMax: 24f),
+                new(32f, 2.5f, vida: 19f, offPrecision: 5.2f, heightMin: 3f, heightMax: 24f),
+                new(38f, 2.5f, camuflaje: true, vida: 25f, offPrecision: 5.2f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -100,10 +100,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(30f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(36f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(42f, 8.5f, vida: 20f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
-                new(48f, 8.5f, camuflaje: true, vida: 25f, offPrecision: 5.4f, heightMin: 3f, heightMax: 24f),
+                new(30f, 8.5f, vida: 23f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(36f, 8.5f, vida: 23f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(42f, 8.5f, vida: 23f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(48f, 8.5f, camuflaje: true, vida: 29f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -121,10 +121,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(29f, 2.5f, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
-                new(36f, 2.5f, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
-                new(43f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
-                new(50f, 2.5f, camuflaje: true, vida: 15f, offPrecision: 5.7f, heightMin: 3f, heightMax: 24f),
+                new(29f, 2.5f, vida: 11f, offPrecision: 6.0f, heightMin: 3f, heightMax: 24f),
+                new(36f, 2.5f, vida: 11f, offPrecision: 6.0f, heightMin: 3f, heightMax: 24f),
+                new(43f, 2.5f, camuflaje: true, vida: 11f, offPrecision: 6.0f, heightMin: 3f, heightMax: 24f),
+                new(50f, 2.5f, camuflaje: true, vida: 14f, offPrecision: 6.0f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [
@@ -191,10 +191,10 @@ public static partial class Missions
             pigs: [new(-9f, 6f), new(-5.5f, 6.5f), new(-2f, 6f), new(1.5f, 6.5f)],
             enemies:
             [
-                new(41f, 5.5f, vida: 18f, offPrecision: 5.1f, heightMin: 3f, heightMax: 24f),
-                new(47f, 5.5f, vida: 18f, offPrecision: 5.1f, heightMin: 3f, heightMax: 24f),
-                new(53f, 5.5f, vida: 18f, offPrecision: 5.1f, heightMin: 3f, heightMax: 24f),
-                new(20f, -0.5f, camuflaje: true, vida: 22f, offPrecision: 5.1f, heightMin: 3f, heightMax: 24f),
+                new(41f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
+                new(47f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
+                new(53f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
+                new(20f, -0.5f, camuflaje: true, vida: 25f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [

@@ -86,12 +86,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27f, 6.5f, vida: 8f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
-                new(47f, 7.5f, vida: 8f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
-                new(37f, 0.5f, vida: 8f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
-                new(31f, 6.5f, camuflaje: true, vida: 8f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
-                new(44f, 7.5f, camuflaje: true, vida: 8f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
-                new(57f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 4.0f, heightMin: 5f, heightMax: 16f),
+                new(27f, 6.5f, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(47f, 7.5f, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(37f, 0.5f, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(31f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(44f, 7.5f, camuflaje: true, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(57f, 2.5f, camuflaje: true, vida: 11f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -159,12 +159,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(32f, 8.5f, vida: 41f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
-                new(38f, 8.5f, vida: 41f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
-                new(44f, 8.5f, vida: 41f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
-                new(50f, 8.5f, camuflaje: true, vida: 41f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
-                new(56f, 8.5f, camuflaje: true, vida: 41f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
-                new(35f, 8.5f, camuflaje: true, vida: 46f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(32f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(38f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(44f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(50f, 8.5f, camuflaje: true, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(56f, 8.5f, camuflaje: true, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(35f, 8.5f, camuflaje: true, vida: 40f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -237,13 +237,13 @@ public static partial class Missions
             pigs: [new(-9f, 6f), new(-5.5f, 6.5f), new(-2f, 6f), new(1.5f, 6.5f)],
             enemies:
             [
-                new(43f, 5.5f, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(49f, 5.5f, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(55f, 5.5f, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(22f, -0.5f, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(46f, 5.5f, camuflaje: true, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(28f, -0.5f, camuflaje: true, vida: 32f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
-                new(52f, 5.5f, camuflaje: true, vida: 38f, offPrecision: 2.0f, heightMin: 5f, heightMax: 16f),
+                new(43f, 5.5f, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(49f, 5.5f, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(55f, 5.5f, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(22f, -0.5f, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(46f, 5.5f, camuflaje: true, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(28f, -0.5f, camuflaje: true, vida: 38f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(52f, 5.5f, camuflaje: true, vida: 45f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -261,13 +261,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(37f, 2.5f, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(43f, 2.5f, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(49f, 2.5f, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(22f, 2.5f, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(54f, 2.5f, camuflaje: true, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(18.5f, 2.5f, camuflaje: true, vida: 14f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(46f, 2.5f, camuflaje: true, vida: 18f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(37f, 2.5f, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(43f, 2.5f, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(49f, 2.5f, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(22f, 2.5f, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(54f, 2.5f, camuflaje: true, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(18.5f, 2.5f, camuflaje: true, vida: 15f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(46f, 2.5f, camuflaje: true, vida: 19f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -288,13 +288,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(34f, 5.5f, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(40f, 5.5f, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(46f, 5.5f, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(56f, 2.5f, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(49f, 5.5f, camuflaje: true, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(37f, 5.5f, camuflaje: true, vida: 35f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
-                new(43f, 5.5f, camuflaje: true, vida: 40f, offPrecision: 1.9f, heightMin: 5f, heightMax: 16f),
+                new(34f, 5.5f, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(40f, 5.5f, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(46f, 5.5f, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(56f, 2.5f, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(49f, 5.5f, camuflaje: true, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(37f, 5.5f, camuflaje: true, vida: 39f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
+                new(43f, 5.5f, camuflaje: true, vida: 44f, offPrecision: 1.8f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -342,13 +342,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(28f, 6.5f, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(48f, 7.5f, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(38f, 0.5f, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(32f, 6.5f, camuflaje: true, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(45f, 7.5f, camuflaje: true, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(58f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
-                new(24.5f, 6.5f, camuflaje: true, vida: 11f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(28f, 6.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(48f, 7.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(38f, 0.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(32f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(45f, 7.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(58f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(24.5f, 6.5f, camuflaje: true, vida: 10f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -362,7 +362,7 @@ public static partial class Missions
             ]) with
         {
             mineFields = [new(16f, 0f, 3.2f)],
-            extraEnemies = [new(51.5f, 7.5f, vida: 27f, offPrecision: 1.5f, heightMin: 5f, heightMax: 16f)],
+            extraEnemies = [new(51.5f, 7.5f, vida: 18f, offPrecision: 2.6f, heightMin: 5f, heightMax: 16f)],
         },
     ];
 }
