@@ -2,6 +2,7 @@ using Brambleton.Game.Content;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Content.Sound;
+using Brambleton.Game.Scenery;
 using Brambleton.Platform;
 
 namespace Brambleton.Tests.Campaign;
@@ -79,11 +80,27 @@ public class CampaignMissionTests
 
     public static IEnumerable<object[]> Numbers(int from, int to) => Enumerable.Range(from, to - from + 1).Select(n => new object[] { n });
 
-    /// <summary>Mission n loaded from the game's catalog by its build index and run for a few seconds.</summary>
+    /// <summary>
+    /// Mission n loaded from the game's catalog by its build index and run for a few seconds, with
+    /// its scenery: the four background planes, and breakables that have taken their look and a
+    /// collider fitted to it.
+    /// </summary>
     internal static void LoadsAndRuns(int numero)
     {
         var host = new HeadlessHost(GameCatalog.Create(), seed: numero, layers: GameLayers.Names).LoadScene(numero + 1);
-        Assert.Equal($"Mision{numero}", host.engine.SceneManager.activeSceneName);
+        var e = host.engine;
+        Assert.Equal($"Mision{numero}", e.SceneManager.activeSceneName);
+        var fondos = e.FindObjectOfType<FondosTileables>();
+        Assert.True(fondos is { CuatroFondos: true, FondoTrasero: not null, FondoMedio: not null, PrimerPlano: not null, FondoCuarto: not null });
+        var decos = e.FindObjectsOfType<Decorados>().ToList();
+        Assert.NotEmpty(decos);
+        var first = decos.ToDictionary(d => d, d => d.GetComponent<PolygonCollider2D>());
+        host.RunSeconds(0.2f);
+        foreach (var d in decos.Where(d => d != null && d.entity != null))
+        {
+            Assert.Equal(d.SpriteStore[d.tipo].listaInd, d.scriptDest!.estadoSprites);
+            Assert.NotSame(first[d], d.GetComponent<PolygonCollider2D>());
+        }
         // The parachutes land and the first pig gets its turn; any component error throws here.
         host.RunSeconds(5);
         Assert.Contains("Info: turn: side 1 pig 0", host.log);

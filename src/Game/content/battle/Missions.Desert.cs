@@ -43,6 +43,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 0f, "fence"),
                 new(PropKind.Decoration, 6.5f, 0f, "cactus"),
@@ -89,6 +90,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 0f, "fence"),
                 new(PropKind.Decoration, 6.5f, 0f, "cactus"),
@@ -111,6 +113,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 0f, "fence"),
                 new(PropKind.Decoration, 6.5f, 0f, "cactus"),
@@ -160,6 +163,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 2f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 2f, "fence"),
                 new(PropKind.Decoration, 6.5f, 2f, "cactus"),
@@ -182,6 +186,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 0f, "fence"),
                 new(PropKind.Decoration, 6.5f, 0f, "cactus"),
@@ -333,6 +338,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "cactus"),
                 new(PropKind.Decoration, -12.5f, 0f, "fence"),
                 new(PropKind.Decoration, 6.5f, 0f, "cactus"),

@@ -63,6 +63,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -85,6 +86,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -107,6 +109,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -154,6 +157,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -176,6 +180,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -198,6 +203,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 2f, "tree"),
                 new(PropKind.Decoration, -12.5f, 2f, "bush"),
             ]) with
@@ -241,6 +247,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),
@@ -292,6 +299,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "tree"),

@@ -15,6 +15,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -34,6 +35,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -53,6 +55,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -72,6 +75,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -93,6 +97,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -113,6 +118,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -156,6 +162,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -177,6 +184,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -197,6 +205,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -242,6 +251,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -264,6 +274,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "tree"),
                 new(PropKind.Decoration, -12.5f, 0f, "bush"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),

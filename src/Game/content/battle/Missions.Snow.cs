@@ -47,6 +47,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -70,6 +71,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -95,6 +97,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "barrel"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -119,6 +122,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -168,6 +172,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
@@ -222,6 +227,7 @@ public static partial class Missions
             ],
             props:
             [
+                new(PropKind.Breakable, -19.5f, 0f, "crate"),
                 new(PropKind.Decoration, -16f, 0f, "snowman"),
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
