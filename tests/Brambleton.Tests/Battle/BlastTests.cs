@@ -48,10 +48,11 @@ public class BlastTests
     public void A_body_reaching_into_the_circle_from_beyond_the_radius_gains_health()
     {
         var (run, boar) = Settled(0);
-        boar.vida = 10;
+        // Room below full health for the gain.
+        float before = boar.vida = boar.vidaMax - 3f;
         // The centre lies 3.3 away, the capsule's edge 2.8: inside a radius of 3.
         Blast(run, boar, 3.3f, 3f, 15f);
-        Assert.Equal(10f - 15f * (1f - 3.3f / 3f), boar.vida, 3);
-        Assert.True(boar.vida > 10);
+        Assert.Equal(before - 15f * (1f - 3.3f / 3f), boar.vida, 3);
+        Assert.True(boar.vida > before);
     }
 }

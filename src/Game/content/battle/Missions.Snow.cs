@@ -348,13 +348,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(28f, 6.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(48f, 7.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(38f, 0.5f, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(32f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(45f, 7.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(58f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
-                new(24.5f, 6.5f, camuflaje: true, vida: 10f, offPrecision: 3.1f, heightMin: 5f, heightMax: 16f),
+                new(28f, 6.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(48f, 7.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(38f, 0.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(32f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(45f, 7.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(58f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(24.5f, 6.5f, camuflaje: true, vida: 10f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [

@@ -26,9 +26,9 @@ public static partial class Missions
         pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
         enemies:
         [
-            new(38f, 2.5f, vida: 12f, offPrecision: 9f),
-            new(44.5f, 2.5f, vida: 12f, offPrecision: 9f),
-            new(51f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 9f),
+            new(38f, 2.5f, vida: 9f, offPrecision: 9f),
+            new(44.5f, 2.5f, vida: 9f, offPrecision: 9f),
+            new(51f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 9f),
         ],
         props:
         [
