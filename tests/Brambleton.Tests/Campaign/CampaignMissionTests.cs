@@ -105,6 +105,14 @@ public class CampaignMissionTests
         host.RunSeconds(5);
         Assert.Contains("Info: turn: side 1 pig 0", host.log);
         Assert.Empty(host.Errors);
+
+        // Once more in a finished campaign, with the extras in the turns.
+        var m = All[numero - 1];
+        var done = new Battle.BattleRun(seed: numero, mission: m, ranks: [], currentlevel: Missions.CampaignLength, asShipped: true);
+        done.host.RunSeconds(5);
+        Assert.Equal(m.enemies.Count + m.extraEnemies.Count, done.enemies.Count);
+        Assert.Contains("Info: turn: side 1 pig 0", done.host.log);
+        Assert.Empty(done.host.Errors);
     }
 }
 
