@@ -82,11 +82,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(24.5f, 7.5f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
-                new(36.5f, 10f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
-                new(48.5f, 7.5f, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
-                new(54f, 2.5f, camuflaje: true, vida: 21f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
-                new(42f, 2.5f, camuflaje: true, vida: 26f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(24.5f, 7.5f, vida: 22f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
+                new(36.5f, 10f, vida: 22f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
+                new(48.5f, 7.5f, vida: 22f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
+                new(54f, 2.5f, camuflaje: true, vida: 22f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
+                new(42f, 2.5f, camuflaje: true, vida: 28f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -105,11 +105,11 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(31f, 2.5f, vida: 19f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
-                new(38f, 2.5f, vida: 19f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
-                new(45f, 2.5f, vida: 19f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
-                new(52f, 2.5f, camuflaje: true, vida: 19f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
-                new(26f, 2.5f, camuflaje: true, vida: 23f, offPrecision: 4.1f, heightMin: 4f, heightMax: 20f),
+                new(31f, 2.5f, vida: 18f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(38f, 2.5f, vida: 18f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(45f, 2.5f, vida: 18f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(52f, 2.5f, camuflaje: true, vida: 18f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
+                new(26f, 2.5f, camuflaje: true, vida: 22f, offPrecision: 4.2f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -305,12 +305,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(45f, 3.5f, vida: 28f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
-                new(51f, 3.5f, vida: 28f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
-                new(57f, 3.5f, vida: 28f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
-                new(27f, -1.5f, camuflaje: true, vida: 28f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
-                new(33f, -1.5f, camuflaje: true, vida: 28f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
-                new(48f, 3.5f, camuflaje: true, vida: 32f, offPrecision: 3.1f, heightMin: 4f, heightMax: 20f),
+                new(45f, 3.5f, vida: 26f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
+                new(51f, 3.5f, vida: 26f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
+                new(57f, 3.5f, vida: 26f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
+                new(27f, -1.5f, camuflaje: true, vida: 26f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
+                new(33f, -1.5f, camuflaje: true, vida: 26f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
+                new(48f, 3.5f, camuflaje: true, vida: 29f, offPrecision: 3.2f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -329,12 +329,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27.5f, 7.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
-                new(39.5f, 10f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
-                new(51.5f, 7.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
-                new(57f, 2.5f, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
-                new(45f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
-                new(34f, 2.5f, camuflaje: true, vida: 11f, offPrecision: 5.0f, heightMin: 4f, heightMax: 20f),
+                new(27.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(39.5f, 10f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(51.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(57f, 2.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(45f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(34f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [

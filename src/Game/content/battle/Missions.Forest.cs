@@ -196,10 +196,10 @@ public static partial class Missions
             pigs: [new(-9f, 6f), new(-5.5f, 6.5f), new(-2f, 6f), new(1.5f, 6.5f)],
             enemies:
             [
-                new(41f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(47f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(53f, 5.5f, vida: 21f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
-                new(20f, -0.5f, camuflaje: true, vida: 25f, offPrecision: 4.8f, heightMin: 3f, heightMax: 24f),
+                new(41f, 5.5f, vida: 19f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(47f, 5.5f, vida: 19f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(53f, 5.5f, vida: 19f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
+                new(20f, -0.5f, camuflaje: true, vida: 23f, offPrecision: 5.0f, heightMin: 3f, heightMax: 24f),
             ],
             props:
             [

@@ -222,9 +222,9 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27f, 2.5f, vida: 15f, offPrecision: 6.3f),
-                new(33f, 2.5f, vida: 15f, offPrecision: 6.3f),
-                new(39f, 2.5f, vida: 19f, offPrecision: 6.3f),
+                new(27f, 2.5f, vida: 14f, offPrecision: 6.5f),
+                new(33f, 2.5f, vida: 14f, offPrecision: 6.5f),
+                new(39f, 2.5f, vida: 18f, offPrecision: 6.5f),
             ],
             props:
             [

@@ -62,12 +62,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(28f, 2.5f, vida: 17f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(35f, 2.5f, vida: 17f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(42f, 2.5f, vida: 17f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(49f, 2.5f, camuflaje: true, vida: 17f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(23f, 2.5f, camuflaje: true, vida: 17f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(53f, 2.5f, camuflaje: true, vida: 21f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
+                new(28f, 2.5f, vida: 16f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(35f, 2.5f, vida: 16f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(42f, 2.5f, vida: 16f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(49f, 2.5f, camuflaje: true, vida: 16f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(23f, 2.5f, camuflaje: true, vida: 16f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
+                new(53f, 2.5f, camuflaje: true, vida: 20f, offPrecision: 2.9f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -113,12 +113,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(25f, 6.5f, vida: 15f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(35f, 9f, vida: 15f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(45f, 6.5f, vida: 15f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(54f, 9.5f, vida: 15f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(40f, 2.5f, camuflaje: true, vida: 15f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
-                new(30f, 2.5f, camuflaje: true, vida: 19f, offPrecision: 2.8f, heightMin: 5f, heightMax: 16f),
+                new(25f, 6.5f, vida: 16f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
+                new(35f, 9f, vida: 16f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
+                new(45f, 6.5f, vida: 16f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
+                new(54f, 9.5f, vida: 16f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
+                new(40f, 2.5f, camuflaje: true, vida: 16f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
+                new(30f, 2.5f, camuflaje: true, vida: 21f, offPrecision: 2.7f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -163,12 +163,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(32f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(38f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(44f, 8.5f, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(50f, 8.5f, camuflaje: true, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(56f, 8.5f, camuflaje: true, vida: 36f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(35f, 8.5f, camuflaje: true, vida: 40f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(32f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(38f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(44f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(50f, 8.5f, camuflaje: true, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(56f, 8.5f, camuflaje: true, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(35f, 8.5f, camuflaje: true, vida: 43f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -217,13 +217,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(25.5f, 7.5f, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(37.5f, 10f, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(49.5f, 7.5f, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(55f, 2.5f, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(43f, 2.5f, camuflaje: true, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(32f, 2.5f, camuflaje: true, vida: 26f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
-                new(58f, 2.5f, camuflaje: true, vida: 31f, offPrecision: 2.4f, heightMin: 5f, heightMax: 16f),
+                new(25.5f, 7.5f, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(37.5f, 10f, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(49.5f, 7.5f, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(55f, 2.5f, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(43f, 2.5f, camuflaje: true, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(32f, 2.5f, camuflaje: true, vida: 28f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(57.3f, 2.5f, camuflaje: true, vida: 34f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -232,7 +232,7 @@ public static partial class Missions
                 new(PropKind.Decoration, -12.5f, 0f, "tree"),
                 new(PropKind.Decoration, 6.5f, 0f, "fence"),
                 new(PropKind.Decoration, 10.5f, 0f, "snowman"),
-                new(PropKind.Tnt, 59.9f, 0f),
+                new(PropKind.Tnt, 59.3f, 0f),
             ]) with
         {
             extraEnemies = [new(19f, 2.5f, vida: 27f, offPrecision: 1.5f, heightMin: 5f, heightMax: 16f)],
@@ -348,13 +348,13 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(28f, 6.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(48f, 7.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(38f, 0.5f, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(32f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(45f, 7.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(58f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
-                new(24.5f, 6.5f, camuflaje: true, vida: 10f, offPrecision: 3.6f, heightMin: 5f, heightMax: 16f),
+                new(28f, 6.5f, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(48f, 7.5f, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(38f, 0.5f, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(32f, 6.5f, camuflaje: true, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(45f, 7.5f, camuflaje: true, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(55.5f, 2.5f, camuflaje: true, vida: 8f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
+                new(24.5f, 6.5f, camuflaje: true, vida: 9f, offPrecision: 3.8f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
@@ -364,7 +364,7 @@ public static partial class Missions
                 new(PropKind.Decoration, 10.5f, 0f, "snowman"),
                 new(PropKind.Breakable, 29.6f, 4f, "wall"),
                 new(PropKind.Breakable, 35.6f, -2f, "wall"),
-                new(PropKind.Tnt, 59.9f, 0f),
+                new(PropKind.Tnt, 57.6f, 0f),
             ]) with
         {
             mineFields = [new(16f, 0f, 3.2f)],
