@@ -36,10 +36,10 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(41f, 3.5f, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
-                new(47f, 3.5f, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
-                new(53f, 3.5f, camuflaje: true, vida: 15f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
-                new(23f, -1.5f, camuflaje: true, vida: 17f, offPrecision: 5.8f, heightMin: 4f, heightMax: 20f),
+                new(41f, 3.5f, vida: 16f, offPrecision: 5.6f, heightMin: 4f, heightMax: 20f),
+                new(47f, 3.5f, vida: 16f, offPrecision: 5.6f, heightMin: 4f, heightMax: 20f),
+                new(53f, 3.5f, camuflaje: true, vida: 16f, offPrecision: 5.6f, heightMin: 4f, heightMax: 20f),
+                new(23f, -1.5f, camuflaje: true, vida: 18f, offPrecision: 5.6f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [
@@ -329,12 +329,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(27.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(39.5f, 10f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(51.5f, 7.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(57f, 2.5f, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(45f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
-                new(34f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 5.2f, heightMin: 4f, heightMax: 20f),
+                new(27.5f, 7.5f, vida: 10f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
+                new(39.5f, 10f, vida: 10f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
+                new(51.5f, 7.5f, vida: 10f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
+                new(57f, 2.5f, vida: 10f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
+                new(45f, 2.5f, camuflaje: true, vida: 10f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
+                new(34f, 2.5f, camuflaje: true, vida: 12f, offPrecision: 4.8f, heightMin: 4f, heightMax: 20f),
             ],
             props:
             [

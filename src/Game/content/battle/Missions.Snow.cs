@@ -163,12 +163,12 @@ public static partial class Missions
             pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
             enemies:
             [
-                new(32f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
-                new(38f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
-                new(44f, 8.5f, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
-                new(50f, 8.5f, camuflaje: true, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
-                new(56f, 8.5f, camuflaje: true, vida: 39f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
-                new(35f, 8.5f, camuflaje: true, vida: 43f, offPrecision: 2.3f, heightMin: 5f, heightMax: 16f),
+                new(32f, 8.5f, vida: 43f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(38f, 8.5f, vida: 43f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(44f, 8.5f, vida: 43f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(50f, 8.5f, camuflaje: true, vida: 43f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(56f, 8.5f, camuflaje: true, vida: 43f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
+                new(35f, 8.5f, camuflaje: true, vida: 47f, offPrecision: 2.2f, heightMin: 5f, heightMax: 16f),
             ],
             props:
             [
