@@ -142,6 +142,12 @@ internal static class CampaignBalance
             var st = Turnos;
             var menu = engine.FindByName("BotonArmas")!;
             host.RunSeconds(0.5f);
+            // A battle that opens with explanation pages waits for them to be read.
+            for (int i = 0; i < 6 && engine.FindObjectOfType<Brambleton.Game.Tutorial.Explicacion>() is { entity.activeInHierarchy: true }; i++)
+            {
+                host.Click("Next");
+                host.RunSeconds(0.2f);
+            }
             float full = Team.Sum(p => p.vidaMax);
             int turns = 0;
             while (!st.endMatch && engine.Time.time < MaxBattleSeconds)

@@ -8,6 +8,10 @@ if (args.Length > 0 && args[0] == "campaign")
     return;
 }
 
+// `saves --game path/to/Brambleton.dll [--mutations N] [--kills N] [--copy-rounds N]`: the save files under attack (see bench/saves.sh).
+if (args.Length > 0 && args[0] == "saves") Environment.Exit(SaveAttacks.Run(args));
+if (args.Length > 0 && args[0].StartsWith("saves-")) Environment.Exit(SaveAttacks.Child(args));
+
 if (args.Length > 0 && args[0] == "assets")
 {
     AssetLoad.Run(args.Length > 1 ? int.Parse(args[1]) : 720);

@@ -28,8 +28,8 @@ public static class CommandLine
           --data-dir DIR       keep saves in DIR (else BRAMBLETON_DATA_DIR, else the system's data folder)
           --scene NAME|INDEX   start in this scene, by name or build index
           --seed N             seed of the random source, so a run can be repeated (--headless uses 1 unless given)
-          --screenshot FILE    draw the frames, save the last one to FILE as PNG, and quit
-          --frames N           game frames to run before quitting (30 with --screenshot, 600 with --headless)
+          --screenshot FILE    draw the frames, save the last one to FILE as PNG, and quit (FILE's folder must exist)
+          --frames N           game frames to run before quitting, at most 10000000 (30 with --screenshot, 600 with --headless)
           --headless           no window: run the frames and quit; exit status 1 if a component failed
 
         commands:
@@ -41,6 +41,8 @@ public static class CommandLine
 
     private const int MinSide = 16;
     private const int MaxSide = 16384;
+    /// <summary>About 46 hours of game time: more is a mistyped number, not a run anyone waits for.</summary>
+    public const int MaxFrames = 10_000_000;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -55,12 +57,16 @@ public static class CommandLine
             string? error = null;
             switch (name)
             {
+                // The rest of the line is still checked: a mistyped option is reported, not ignored.
                 case "--help" or "-h":
                     if (inline is not null) return Fail($"{name} takes no value");
-                    return Ok(o with { command = DesktopCommand.Help });
+                    o = o with { command = DesktopCommand.Help };
+                    break;
                 case "--version":
                     if (inline is not null) return Fail($"{name} takes no value");
-                    return Ok(o with { command = DesktopCommand.Version });
+                    // Help wins when both are asked for.
+                    if (o.command != DesktopCommand.Help) o = o with { command = DesktopCommand.Version };
+                    break;
                 case "--windowed" or "--fullscreen" or "--nosound" or "--headless":
                     if (inline is not null) return Fail($"{name} takes no value");
                     o = name switch
@@ -83,6 +89,7 @@ public static class CommandLine
                     return Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
         }
+        if (o.command != DesktopCommand.Play) return Ok(o);
         if (o.headless && o.screenshot is not null) return Fail("--screenshot needs a window; it cannot go with --headless");
         return Ok(o);
     }
@@ -97,7 +104,12 @@ public static class CommandLine
         for (int i = 2; i < args.Count; i++)
         {
             SplitInline(args[i], out string name, out string? inline);
-            if (name is "--help" or "-h") return Ok(o with { command = DesktopCommand.Help });
+            if (name is "--help" or "-h")
+            {
+                if (inline is not null) return Fail($"{name} takes no value");
+                o = o with { command = DesktopCommand.Help };
+                continue;
+            }
             if (name != "--data-dir") return Fail($"'save show' takes only --data-dir, not '{args[i]}'");
             if (!TakeValue(args, ref i, name, inline, out string value, out string error)) return Fail(error);
             o = o with { dataDir = value };
@@ -125,9 +137,9 @@ public static class CommandLine
                 }
                 return o with { seed = seed };
             case "--frames":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1 || frames > MaxFrames)
                 {
-                    error = $"--frames wants a whole number of at least 1, not '{value}'";
+                    error = $"--frames wants a whole number from 1 to {MaxFrames:N0}, not '{value}'";
                     return o;
                 }
                 return o with { frames = frames };

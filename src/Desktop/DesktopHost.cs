@@ -29,14 +29,21 @@ public sealed class DesktopHost
     /// <returns>The exit status: 0, or 1 when the game could not run or a screenshot failed.</returns>
     public int Run()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        if (DisplayProbe.WhyNoDisplay(out var releaseProbe) is { } why)
         {
             log.Error(why);
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.width, options.height, "Brambleton");
+        try
+        {
+            Raylib.InitWindow(options.width, options.height, "Brambleton");
+        }
+        finally
+        {
+            releaseProbe();
+        }
         if (!Raylib.IsWindowReady())
         {
             log.Error("could not open a window (this needs a desktop with OpenGL 3.3)");
@@ -59,6 +66,7 @@ public sealed class DesktopHost
             int seed = options.seed ?? Environment.TickCount;
             // The seed in the log lets a surprising run be replayed with --seed.
             log.Info($"seed {seed}, data folder {paths.DataDir}");
+            Brambleton.Game.Social.SocialNetwork.Clipboard = () => new RaylibClipboard();
             var engine = new Engine(catalog, new EngineOptions
             {
                 seed = seed,

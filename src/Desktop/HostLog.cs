@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brambleton.Game.Progress;
 using Brambleton.Platform;
 
 namespace Brambleton.Desktop;
@@ -38,7 +39,13 @@ public sealed class HostLog : IDisposable
             Directory.CreateDirectory(stateDir);
             Rotate(stateDir);
             string path = Path.Combine(stateDir, FileName);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            // Never opened through a link or onto a FIFO (which would block until someone reads it).
+            var stream = SaveFiles.KindOf(path, followLinks: false) switch
+            {
+                FileKind.Missing => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite),
+                FileKind.Regular => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite),
+                var other => throw new IOException($"{path} is not a regular file ({other})"),
+            };
             return new HostLog(stderr, new StreamWriter(stream) { AutoFlush = true }, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

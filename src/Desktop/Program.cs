@@ -26,7 +26,9 @@ public static class Program
                 Console.Out.WriteLine($"Brambleton {typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0"}");
                 return 0;
             case DesktopCommand.SaveShow:
-                return SaveShow.Run(AppPaths.Resolve(o.dataDir).DataDir, Console.Out, Console.Error);
+                var where = AppPaths.Resolve(o.dataDir);
+                if (where.fallbackReason is { } none) Console.Error.WriteLine($"save show: no home folder: {none}");
+                return SaveShow.Run(where.DataDir, Console.Out, Console.Error);
         }
 
         var catalog = GameCatalog.Create();
@@ -38,9 +40,19 @@ public static class Program
             return 2;
         }
 
+        if (o.screenshot is { } shot && Screenshot.CheckTarget(shot) is { } badShot)
+        {
+            Console.Error.WriteLine($"Brambleton: --screenshot {shot}: {badShot}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
         var paths = AppPaths.Resolve(o.dataDir);
         using var log = HostLog.Open(paths.StateDir, Console.Error);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"the game stopped: {e.ExceptionObject}");
+        if (paths.fallbackReason is { } why) log.Warning($"no home folder: {why}");
+        // This run owns the data folder until it ends; a second copy plays on without saving.
+        SaveFolder.Claim(paths.DataDir, log.Warning);
         try
         {
             return o.headless ? HeadlessRun.Run(o, paths, catalog, log) : new DesktopHost(o, paths, catalog, log).Run();

@@ -15,29 +15,135 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<AudioClip> uploaded = new();
     private float master = 1f;
 
-    private RaylibAudioBackend() { }
+    /// <summary>How long the sound device may take to start before the game goes on silent.</summary>
+    public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(4);
+
+    // The device is started, and closed again, on a thread of its own: a device that never
+    // answers leaves only that thread waiting, and some systems want both on the same thread.
+    // Everything in between (clips, voices, volume) runs on the game thread.
+    private readonly ManualResetEventSlim closeRequested;
+    private readonly ManualResetEventSlim closed;
+
+    private RaylibAudioBackend(ManualResetEventSlim closeRequested, ManualResetEventSlim closed)
+    {
+        this.closeRequested = closeRequested;
+        this.closed = closed;
+    }
 
     /// <summary>Voices on the device now, finished one-shots not yet collected included.</summary>
     public int voiceCount => voices.Count;
 
-    /// <summary>Opens the sound device; null (after one line to <paramref name="log"/>) when there is none.</summary>
-    public static RaylibAudioBackend? TryOpen(Action<string> log)
+    /// <summary>Opens the sound device; null (after one line to <paramref name="log"/>) when there is none or it does not answer.</summary>
+    public static RaylibAudioBackend? TryOpen(Action<string> log) => TryOpen(log, StartTimeout);
+
+    /// <summary>The real device, with <paramref name="timeout"/> of patience.</summary>
+    public static RaylibAudioBackend? TryOpen(Action<string> log, TimeSpan timeout) =>
+        TryOpen(log, StartDevice, Raylib.CloseAudioDevice, timeout, Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// Starts the device with <paramref name="start"/> on its own thread and waits at most
+    /// <paramref name="timeout"/>. A start that does not return in time is abandoned: the game
+    /// plays silent and the device is never touched again, even if it answers later.
+    /// </summary>
+    public static RaylibAudioBackend? TryOpen(Action<string> log, Func<bool> start, Action close, TimeSpan timeout, Func<string, string?> env)
     {
+        if (SoundConfigProblem(env) is { } why)
+        {
+            log($"no sound: {why}; the game plays silent");
+            return null;
+        }
+        var started = new ManualResetEventSlim();
+        var closeRequested = new ManualResetEventSlim();
+        var closed = new ManualResetEventSlim();
+        bool ready = false;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                ready = start();
+            }
+            catch (Exception ex)
+            {
+                failure = ex;
+            }
+            started.Set();
+            if (!ready) return;
+            closeRequested.Wait();
+            try
+            {
+                close();
+            }
+            catch (Exception ex) when (ex is SEHException or DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Closing at exit: nothing left to tell.
+            }
+            closed.Set();
+        })
+        {
+            IsBackground = true,
+            Name = "sound device",
+        };
+        // Our one line below says it; raylib's warnings would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            using (new AlsaErrorMute())
+            thread.Start();
+            if (!started.Wait(timeout))
             {
-                // Our one line below says it; raylib's warnings would repeat it.
-                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-                Raylib.InitAudioDevice();
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                log($"the sound device did not answer within {timeout.TotalSeconds:0.#} s: the game plays silent");
+                return null;
             }
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-            log("no sound device: the game plays silent");
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException)
+        finally
         {
-            log($"no sound device ({ex.GetType().Name}): the game plays silent");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        if (failure is not null)
+        {
+            log($"no sound device ({failure.GetType().Name}): the game plays silent");
+            return null;
+        }
+        if (ready) return new RaylibAudioBackend(closeRequested, closed);
+        log("no sound device: the game plays silent");
+        return null;
+    }
+
+    private static bool StartDevice()
+    {
+        using (new AlsaErrorMute())
+        {
+            Raylib.InitAudioDevice();
+        }
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    /// <summary>
+    /// A sound configuration that would make the device start read without end: ALSA reading a
+    /// FIFO or a device such as /dev/zero as its configuration grows its memory until the machine
+    /// gives out, and never returns. Null when nothing is wrong (or not on Linux).
+    /// </summary>
+    public static string? SoundConfigProblem(Func<string, string?> env)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var files = new List<(string file, string from)>();
+        if (env("ALSA_CONFIG_PATH") is { Length: > 0 } list)
+        {
+            foreach (string f in list.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries)) files.Add((f, "ALSA_CONFIG_PATH names"));
+        }
+        if (env("HOME") is { Length: > 0 } home && Path.IsPathFullyQualified(home))
+        {
+            files.Add((Path.Combine(home, ".asoundrc"), "the sound configuration"));
+            files.Add((Path.Combine(home, ".asoundrc.asoundconf"), "the sound configuration"));
+        }
+        string? xdg = env("XDG_CONFIG_HOME") is { Length: > 0 } x && Path.IsPathFullyQualified(x) ? x
+            : env("HOME") is { Length: > 0 } h && Path.IsPathFullyQualified(h) ? Path.Combine(h, ".config") : null;
+        if (xdg is not null) files.Add((Path.Combine(xdg, "alsa", "asoundrc"), "the sound configuration"));
+        files.Add(("/etc/asound.conf", "the sound configuration"));
+        foreach (var (file, from) in files)
+        {
+            if (Game.Progress.SaveFiles.KindOf(file) == Game.Progress.FileKind.Special)
+                return $"{from} {file}, which is a FIFO or a device, not a file";
         }
         return null;
     }
@@ -192,6 +298,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             clip.BackendHandle = null;
         }
         uploaded.Clear();
-        Raylib.CloseAudioDevice();
+        closeRequested.Set();
+        // A device that hangs on closing must not keep the game from ending.
+        closed.Wait(StartTimeout);
     }
 }

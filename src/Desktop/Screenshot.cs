@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Raylib_cs;
 
 namespace Brambleton.Desktop;
@@ -24,10 +25,40 @@ public static class Screenshot
             sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
             png = Raylib.ExportImageToMemory(image, type, &size);
             if (png is null || size <= 0) return "the picture could not be encoded as PNG";
+            byte[] bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            return WriteWhole(path, s => s.Write(bytes));
+        }
+        finally
+        {
+            if (png is not null) Raylib.MemFree(png);
+            if (pixels is not null) Raylib.MemFree(pixels);
+        }
+    }
+
+    /// <summary>
+    /// Writes a file whole or not at all: <paramref name="write"/> fills a new temporary file
+    /// beside <paramref name="path"/>, which is renamed into place only once complete. On any
+    /// failure the temporary file is removed and whatever was at the path stays. The folder must
+    /// exist: a mistyped folder is an error, not a new folder. Returns null, or what went wrong.
+    /// </summary>
+    public static string? WriteWhole(string path, Action<Stream> write)
+    {
+        string? temp = null;
+        try
+        {
             string full = Path.GetFullPath(path);
-            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
-            using (var f = new FileStream(full, FileMode.Create, FileAccess.Write))
-                f.Write(new ReadOnlySpan<byte>(png, size));
+            string dir = Path.GetDirectoryName(full) ?? "";
+            if (!Directory.Exists(dir)) return $"the folder {dir} does not exist";
+            if (Directory.Exists(full)) return $"{full} is a folder";
+            string candidate = full + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6)) + ".tmp";
+            using (var f = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                temp = candidate;
+                write(f);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(candidate, full, overwrite: true);
+            temp = null;
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -36,8 +67,29 @@ public static class Screenshot
         }
         finally
         {
-            if (png is not null) Raylib.MemFree(png);
-            if (pixels is not null) Raylib.MemFree(pixels);
+            if (temp is not null)
+            {
+                try { File.Delete(temp); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* nothing more to do */ }
+            }
         }
+    }
+
+    /// <summary>Why <paramref name="path"/> cannot take a screenshot before the game even starts, or null.</summary>
+    public static string? CheckTarget(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"'{path}' is not a usable file name ({ex.Message})";
+        }
+        string dir = Path.GetDirectoryName(full) ?? "";
+        if (!Directory.Exists(dir)) return $"the folder {dir} does not exist (it is not created for a screenshot)";
+        if (Directory.Exists(full)) return $"{full} is a folder";
+        return null;
     }
 }

@@ -17,9 +17,14 @@ public static class GameCatalog
     private static readonly (string name, int index, Action<Engine> build)[] Scenes =
     [
         ("TitleCard", 0, TitleCardScene.Build),
-        (MenuCampanaScene.Name, ByNameOnly, MenuCampanaScene.Build),
+        // Build index 1 is where the upgrade screen's back control returns: the map it was opened from.
+        (MenuCampanaScene.Name, SceneNames.UpgradeReturnIndex, MenuCampanaScene.Build),
+        (TutorialScene.Name, ByNameOnly, TutorialScene.Build),
+        (SceneNames.FacebookScene, ByNameOnly, FacebookSceneBuilder.Build),
         // The art and sound gallery, a bench for looking at every asset.
         ("Gallery", ByNameOnly, Art.GalleryScene.Build),
+        (SkinMenuScene.Name, ByNameOnly, SkinMenuScene.Build),
+        (SceneNames.UpgradeMenu, ByNameOnly, UpgradeMenuScene.Build),
     ];
 
     /// <summary>The catalog of every scene: the screens, then each mission at its build index.</summary>
@@ -28,6 +33,8 @@ public static class GameCatalog
         var c = new SceneCatalog();
         foreach (var (name, index, build) in Scenes) c.Add(name, index, build);
         foreach (var m in Missions.All) c.Add(m.scene, m.buildIndex, e => BattleSceneBuilder.Build(e, m));
+        // The six two-team battlefields, reached by name from the menus.
+        foreach (var b in Battlefields.All) c.Add(b.scene, ByNameOnly, e => BattlefieldBuilder.Build(e, b));
         return c;
     }
 }

@@ -8,7 +8,7 @@ public static class GameFonts
     public const string MainFontResource = "fonts/Comfortaa-Bold.ttf";
 
     /// <summary>Every character the game's texts use beyond ASCII: the Spanish letters and signs.</summary>
-    public const string ExtraCharacters = "áéíóúÁÉÍÓÚñÑüÜ¿¡ºª€·–—…“”‘’×";
+    public const string ExtraCharacters = "áéíóúÁÉÍÓÚñÑüÜ¿¡ºª€·–—…“”‘’×−";
 
     public static byte[] LoadMainFont()
     {

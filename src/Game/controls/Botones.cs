@@ -4,6 +4,7 @@ using Brambleton.Game.Battle;
 using Brambleton.Game.Characters;
 using Brambleton.Game.Content;
 using Brambleton.Game.Player;
+using Brambleton.Game.Tutorial;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -24,8 +25,8 @@ public class Botones : Component
     private const float VisorNormal = 2.560361f;
     private const float VisorCerca = 1.318891f;
 
-    /// <summary>The tutorial's binoculars step, for the tutorial controller to read (0 until reached).</summary>
-    public int estadoTutorial;
+    /// <summary>The tutorial controller, told when the binoculars are first closed. Scene-set; used only in the tutorial.</summary>
+    public ControlTuto? controltuto;
     /// <summary>Turns on the press-to-zoom look of the binoculars; set before the first frame on a touch screen, or by the scene.</summary>
     public bool ActivadoTouch;
     /// <summary>The weapon menu panel, found by the tag "MenuArmas" when created.</summary>
@@ -402,7 +403,7 @@ public class Botones : Component
         }
         if (st != null && st.Tutorial && UnaVez == 0)
         {
-            estadoTutorial = 2;
+            if (controltuto != null) controltuto.estado = 2;
             UnaVez = 1;
         }
         botonMovIz.Show(true);

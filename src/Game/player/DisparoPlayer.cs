@@ -216,8 +216,8 @@ public partial class DisparoPlayer : Component
     public int playernum;
     /// <summary>The progress record (tag "GameController"), loaded at setup.</summary>
     public SAveManager? savemanager;
-    /// <summary>The skin list's entity (tag "skinRepository"); skins are dressed once that list exists.</summary>
-    public Entity? skinrepo;
+    /// <summary>The skin materials (tag "skinRepository"), found when created; the pig wears its record's skin from it.</summary>
+    public SkinRepo? skinrepo;
     /// <summary>Grenades left; each throw costs one, crates add more.</summary>
     public int grenadeamount = 3;
     /// <summary>Missiles left; each shot costs one, crates add more.</summary>
@@ -269,10 +269,10 @@ public partial class DisparoPlayer : Component
             botonDown = FindWithTag(Tags.RotarDown) ?? scriptTurnos?.botonDown;
         }
         capsula = GetComponent<CapsuleCollider2D>();
-        if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository);
+        if (ChoosableSkin) skinrepo = FindWithTag(Tags.SkinRepository)?.GetComponent<SkinRepo>();
     }
 
-    /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; finds the record for a skin.</summary>
+    /// <summary>Sets the pig up: the tutorial's pig at rank 0, any other battle pig by <c>Iniciamos</c>; dresses it in its record's skin.</summary>
     public override void Start()
     {
         if (CerdoInteractivo)
@@ -291,7 +291,16 @@ public partial class DisparoPlayer : Component
         if (ChoosableSkin)
         {
             savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
-            // The skin itself is dressed from the skin list's materials once that list exists.
+            int skin = savemanager == null ? -1 : playernum switch
+            {
+                1 => savemanager.skin1,
+                2 => savemanager.skin2,
+                3 => savemanager.skin3,
+                4 => savemanager.skin4,
+                _ => -1,
+            };
+            var skins = skinrepo != null ? skinrepo.listamateriales : null;
+            if (paraSkin != null && skins != null && skin >= 0 && skin < skins.Count) paraSkin.sharedMaterial = skins[skin];
         }
         if (isinsudendeath) Invoke(nameof(ChangeHealth), 2f);
     }
@@ -386,7 +395,7 @@ public partial class DisparoPlayer : Component
             4 => savemanager.name3,
             _ => null,
         };
-        if (shown is not null) name.text = shown;
+        if (shown is not null) name.text = ProgressRanges.ShownName(shown);
     }
 
     // ------------------------------------------------------------------ health

@@ -62,6 +62,9 @@ public class Dots : Component
     /// </summary>
     public float masaDisparo = 1f;
 
+    /// <summary>Dots left showing after the cut at the first body the flight meets.</summary>
+    public int visibles;
+
     private readonly List<puntosColid?> flags = new();
     private readonly List<SpriteRenderer?> renders = new();
 
@@ -95,7 +98,8 @@ public class Dots : Component
     {
         var t = scriptTurnos;
         if (t == null) return;
-        if (t.isPressed)
+        // Once the shot has left, the preview has nothing more to say.
+        if (t.isPressed && t.noDisparo)
         {
             vel = masaDisparo > 0 ? t.dotVel / masaDisparo : t.dotVel;
             posInstanciaBullet = t.posInstancia;
@@ -107,6 +111,7 @@ public class Dots : Component
                 if (totalSize > 2) Rayos();
                 ObjetivoDetectado();
             }
+            visibles = CortarEnPrimerCuerpo(new Vector3(p.X, p.Y, Profundidad), posInstanciaBullet?.root);
             oneTime = true;
         }
         else if (oneTime)
@@ -130,6 +135,45 @@ public class Dots : Component
             dot.SetActive(true);
             dot.transform.eulerAngles = new Vector3(0, 0, AnguloEn(pVelocity, time, g));
         }
+    }
+
+    /// <summary>
+    /// Hides the pictures of the dots past the first solid body or ground the flight would meet
+    /// (the thrower and shots aside), so a throw into a team mate shows as one. The dot at the
+    /// meeting stays. The dots themselves stay active: the target hint counts them all.
+    /// Returns how many dots still show.
+    /// </summary>
+    public int CortarEnPrimerCuerpo(Vector3 inicio, Transform? lanzador)
+    {
+        var antes = inicio.XY();
+        int corte = trajectoryPoints.Count;
+        for (int i = 0; i < trajectoryPoints.Count; i++)
+        {
+            var dot = trajectoryPoints[i];
+            if (dot == null) continue;
+            var aqui = dot.transform.position.XY();
+            if (corte == trajectoryPoints.Count && Choca(antes, aqui, lanzador)) corte = i + 1;
+            if (i < renders.Count && renders[i] is { } r) r.enabled = i < corte;
+            antes = aqui;
+        }
+        return corte;
+    }
+
+    private bool Choca(Vector2 a, Vector2 b, Transform? lanzador)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len <= 0) return false;
+        foreach (var hit in Physics2D.RaycastAll(a, d / len, len))
+        {
+            var c = hit.collider;
+            if (c == null || c.isTrigger) continue;
+            var t = c.transform;
+            if (lanzador != null && (t == lanzador || t.IsChildOf(lanzador))) continue;
+            if (c.entity.CompareTag(Tags.Bala)) continue;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Counts the dots above the cut-off height and sizes the tested segments.</summary>

@@ -65,12 +65,21 @@ public class SAveManager : Component
     private skinlist? _skinlist;
     // The last mend logged by this record, so the pigs' later loads of the same file stay quiet.
     private string? lastMended;
+    // The file was there but could not be read when this record was made: its fields are the
+    // defaults, and writing them would replace the player's place.
+    private bool startedUnread;
+    private SaveFolder? folder;
+    private SaveNotice? notice;
 
     /// <summary>When created: reads "/datos.dat" into the fields; with no readable file the defaults stay and mission 1 is open.</summary>
     public override void Awake()
     {
         rutaarchivo = Application.persistentDataPath + SaveFileNames.Progress;
-        if (!Load())
+        // Says once, for the whole run, when the folder cannot be opened.
+        folder = SaveFolder.Of(Application.persistentDataPath, Debug.LogWarning);
+        var result = Load();
+        startedUnread = result == SaveLoadResult.CannotRead;
+        if (result != SaveLoadResult.Loaded)
         {
             return;
         }
@@ -106,9 +115,22 @@ public class SAveManager : Component
     {
         // A scene left paused (battle pause, a setup panel) must not leave this one paused.
         Time.timeScale = 1f;
+        ShowNotice();
     }
 
-    /// <summary>Writes the whole record to "/datos.dat". A failed write is logged and keeps the old file.</summary>
+    private void ShowNotice()
+    {
+        if (notice == null && folder?.notice is not null)
+        {
+            notice = SaveNotice.Show(engine, folder);
+        }
+    }
+
+    /// <summary>
+    /// Writes the whole record to "/datos.dat". A failed write is logged and keeps the old file;
+    /// a record made while the file could not be read, or a run that does not own the folder,
+    /// writes nothing.
+    /// </summary>
     public void Guardar()
     {
         objt = new objetoguardado(
@@ -119,7 +141,15 @@ public class SAveManager : Component
             vocesactivas, musicaactiva);
         names = new nombresguardado(name1, name2, name3, name4);
         _skinlist = new skinlist(_skinarray);
-        SaveFiles.WriteAtomic(rutaarchivo, SaveFormat.EncodeProgress(objt, names, _skinlist), Debug.LogWarning);
+        if (startedUnread)
+        {
+            // Logged when the read failed; the file keeps the player's place.
+            return;
+        }
+        if (!SaveFiles.WriteAtomic(rutaarchivo, SaveFormat.EncodeProgress(objt, names, _skinlist), Debug.LogWarning))
+        {
+            ShowNotice();
+        }
     }
 
     /// <summary>
@@ -129,7 +159,7 @@ public class SAveManager : Component
     /// </summary>
     public void Cargar() => Load();
 
-    private bool Load()
+    private SaveLoadResult Load()
     {
         var result = SaveFiles.TryLoad(rutaarchivo, SaveFormat.DecodeProgress, Debug.LogWarning, out var save);
         if (result != SaveLoadResult.Loaded)
@@ -140,13 +170,13 @@ public class SAveManager : Component
             {
                 currentlevel = 1;
             }
-            return false;
+            return result;
         }
         objt = save!.objt;
         names = save.names;
         _skinlist = save.skins;
         // Mended in memory only: loading never writes, and the next save writes the mended record.
-        string? mended = ProgressRanges.Mend(objt);
+        string? mended = ProgressRanges.Mend(objt, _skinlist);
         if (mended is not null && mended != lastMended)
         {
             Debug.LogWarning($"Save file {rutaarchivo}: values out of range mended: {mended}");
@@ -161,6 +191,6 @@ public class SAveManager : Component
             _skinlist.skinarray = padded;
             Debug.Log($"Save file {rutaarchivo}: skin array of {stored} padded to {SkinCount}");
         }
-        return true;
+        return SaveLoadResult.Loaded;
     }
 }

@@ -36,7 +36,8 @@ public static class SaveShow
                 json.WritePropertyName(name);
                 try
                 {
-                    if (!File.Exists(path))
+                    // A folder or FIFO at the name is reported, not taken for a missing file.
+                    if (SaveFiles.KindOf(path) == FileKind.Missing)
                     {
                         json.WriteNullValue();
                         continue;

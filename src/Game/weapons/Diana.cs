@@ -1,18 +1,16 @@
 using Brambleton.Game.Content;
+using Brambleton.Game.Tutorial;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Weapons;
 
-/// <summary>
-/// A tutorial target. It tells the tutorial controller which step was reached; until that
-/// controller exists the step is kept in <see cref="estadoAlcanzado"/>.
-/// </summary>
+/// <summary>A tutorial target: being hit tells the tutorial controller which step was reached.</summary>
 public class Diana : Component
 {
+    /// <summary>The tutorial controller this target reports to. Scene-set.</summary>
+    public ControlTuto? controltuto;
     /// <summary>Which tutorial step the target belongs to, 1 to 5 (scene-set); only type 1 reacts to a direct hit by a shot.</summary>
     public int type = 1;
-    /// <summary>The tutorial step this target last asked for (0 none).</summary>
-    public int estadoAlcanzado;
 
     /// <summary>A shot (tag "Bala") hitting a type-1 target asks for its step.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
@@ -27,7 +25,7 @@ public class Diana : Component
     public void Evento()
     {
         int estado = EstadoPara(type);
-        if (estado != 0) estadoAlcanzado = estado;
+        if (estado != 0 && controltuto != null) controltuto.estado = estado;
     }
 
     /// <summary>Target types 1 to 5 ask for tutorial steps 3 to 7; any other asks for nothing.</summary>

@@ -79,6 +79,12 @@ public class Envios : Component
     /// <summary>A contact: the pig whose turn it is collects the crate; anything else leaves it where it lies.</summary>
     public override void OnCollisionEnter2D(Collision2D collision) => Recoger(collision.gameObject);
 
+    /// <summary>
+    /// A crate that came down on a pig out of turn is still touching it when that pig's turn comes:
+    /// the pig touches it during its turn, so it collects it then, without having to step off and back.
+    /// </summary>
+    public override void OnCollisionStay2D(Collision2D collision) => Recoger(collision.gameObject);
+
     private void Recoger(Entity e)
     {
         // Two contacts in one step must not hand out the crate twice.

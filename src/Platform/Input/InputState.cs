@@ -26,6 +26,15 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => current.keysDown.Contains(key);
     public bool GetKeyDown(KeyCode key) => current.keysDown.Contains(key) && !previous.keysDown.Contains(key);
+    /// <summary>Some key went down this frame.</summary>
+    public bool anyKeyDown
+    {
+        get
+        {
+            foreach (var k in current.keysDown) if (!previous.keysDown.Contains(k)) return true;
+            return false;
+        }
+    }
     public bool GetKeyUp(KeyCode key) => !current.keysDown.Contains(key) && previous.keysDown.Contains(key);
 
     private static bool Button(InputFrame f, int b) => b switch { 0 => f.primary, 1 => f.secondary, _ => false };

@@ -18,7 +18,7 @@ internal sealed class ArsenalBattle
         var catalog = new SceneCatalog();
         catalog.Add("Mision1", 2, e => BattleSceneBuilder.Build(e, Missions.Mission1));
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names);
-        host.LoadScene(2);
+        host.LoadScene(2).PastExplanation();
     }
 
     public Engine engine => host.engine;

@@ -46,7 +46,7 @@ public class ArtLibraryTests
         int opaque = 0;
         for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 0) opaque++;
         Assert.True(opaque > 0, "empty sprite");
-        if (t.wrapMode == TextureWrapMode.Repeat) return;
+        if (ArtCatalog.All().Single(a => a.Name == name).Tile) return;
         // Cropped to the ink with one clear texel all round: colliders fitted to the alpha get
         // clean edges and the sprite's size is the picture's size.
         bool Clear(int x, int y) => t.AlphaAt(x, y) == 0;
@@ -101,7 +101,8 @@ public class ArtLibraryTests
     public void Tiling_textures_repeat_and_their_edges_meet(string name)
     {
         var t = Lib.Get(name).texture;
-        Assert.Equal(TextureWrapMode.Repeat, t.wrapMode);
+        // Ground tiles are laid side by side as separate pictures and clamp; the planes repeat.
+        Assert.Equal(name.StartsWith("terrain.", StringComparison.Ordinal) ? TextureWrapMode.Clamp : TextureWrapMode.Repeat, t.wrapMode);
         // The last column must flow into the first like any two neighbouring columns do.
         double seam = ColumnDiff(t, t.width - 1, 0);
         double typical = 0;

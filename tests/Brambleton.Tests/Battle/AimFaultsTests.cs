@@ -23,7 +23,7 @@ public class AimFaultsTests
         public Aiming(int width, int height)
         {
             host = new HeadlessHost(GameCatalog.Create(), seed: 7, layers: GameLayers.Names, width: width, height: height)
-                .LoadScene("Mision1");
+                .LoadScene("Mision1").PastExplanation();
             st = host.engine.FindWithTag("turnos")!.GetComponent<SistemaTurnos>()!;
             pig = st.players[0].GetComponent<DisparoPlayer>()!;
             Assert.True(host.RunUntil(() => !pig.aireinicial, 10));

@@ -20,13 +20,17 @@ public sealed class BattleRun
     /// <param name="currentlevel">The level written into the progress record with <paramref name="ranks"/>.</param>
     /// <param name="asShipped">The mission exactly as the game's catalog builds it (with the arsenal); else the battle alone.</param>
     /// <param name="ranks">Rank and speciality of team pigs 1 to 4 in a progress record written before the scene loads; none when null.</param>
-    public BattleRun(int seed = 7, MissionRecord? mission = null, Action<Engine>? tweak = null, (int rango, int esp)[]? ranks = null, int currentlevel = 1, bool asShipped = false)
+    /// <param name="explanation">Keep the mission's explanation pages; the battle alone starts without them.</param>
+    public BattleRun(int seed = 7, MissionRecord? mission = null, Action<Engine>? tweak = null, (int rango, int esp)[]? ranks = null, int currentlevel = 1, bool asShipped = false, bool explanation = false)
     {
         var m = mission ?? Missions.Mission1;
+        if (!explanation) m = m with { explicacion = 0 };
         var catalog = new SceneCatalog();
         catalog.Add(m.scene, m.buildIndex, e =>
         {
             BattleSceneBuilder.Build(e, m, arsenal: asShipped);
+            // The battle alone: without the opening fly-over, the camera starts at the team.
+            e.FindObjectOfType<Game.Hud.BattleIntro>()?.entity.SetActive(false);
             tweak?.Invoke(e);
         });
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names);

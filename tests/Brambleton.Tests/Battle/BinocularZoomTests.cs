@@ -27,7 +27,7 @@ public class BinocularZoomTests
             var m = Missions.Mission1;
             var catalog = new SceneCatalog().Add(m.scene, m.buildIndex, e => BattleSceneBuilder.Build(e, m, arsenal: false));
             host = new HeadlessHost(catalog, new EngineOptions { seed = 7, layers = GameLayers.Names, touchScreen = touch });
-            host.LoadScene(m.buildIndex);
+            host.LoadScene(m.buildIndex).PastExplanation();
             var st = host.engine.FindWithTag("turnos")!.GetComponent<SistemaTurnos>()!;
             var pig = st.players[0].GetComponent<DisparoPlayer>()!;
             Assert.True(host.RunUntil(() => !pig.aireinicial, 10));

@@ -71,7 +71,7 @@ public sealed class RandomPlayer
         rng = new Random(seed * 7919 + scene.Length);
         host = new HeadlessHost(catalog, seed, layers: GameLayers.Names) { throwOnComponentError = false };
         WriteRecord(host.engine, ranks);
-        host.LoadScene(scene);
+        host.LoadScene(scene).PastExplanation();
     }
 
     /// <summary>Ranks that open many weapons: ranks 2 to 4, any speciality, drawn from the seed.</summary>
@@ -88,7 +88,7 @@ public sealed class RandomPlayer
         foreach (var entry in catalog.Entries)
         {
             var h = new HeadlessHost(catalog, 1, layers: GameLayers.Names) { throwOnComponentError = false };
-            h.LoadScene(entry.name);
+            h.LoadScene(entry.name).PastExplanation();
             var st = h.engine.FindWithTag("turnos")?.GetComponent<SistemaTurnos>();
             if (st != null && !st.Multijugador && !st.Tutorial) found.Add(entry.name);
         }

@@ -420,8 +420,12 @@ public class MapTests
 
         map.host.Click("1");
         Assert.True(map.host.RunUntil(() => map.engine.SceneManager.activeSceneName == "Mision1", 1));
+        map.host.Step().PastExplanation();
         var (throws, notes) = VictoryScript.Play(map.host);
         Assert.True(map.host.log.Contains("Info: battle decided: victory"), string.Join("\n", notes));
+        // A first victory brings up an interstitial; the player closes it.
+        Assert.True(map.host.RunUntil(() => map.engine.EventSystem.FindUI("CerrarAnuncio") is not null, 1));
+        map.host.Click("CerrarAnuncio");
         map.host.RunUntil(() => map.engine.EventSystem.ScreenCenterOf(map.Ui("Continuar")) is not null, 10);
         map.host.RunSeconds(1);
 

@@ -17,9 +17,11 @@ public class CommandLineTests
         { ["--headless", "--frames", "600"], new DesktopOptions { headless = true, frames = 600 } },
         // A repeated value option: the last one counts.
         { ["--seed", "1", "--seed", "2"], new DesktopOptions { seed = 2 } },
-        // --help wins over whatever else is there, so a confused user still gets help.
-        { ["--size", "800x600", "--help", "--bogus"], new DesktopOptions { width = 800, height = 600, sizeGiven = true, command = DesktopCommand.Help } },
+        // --help wins over --version and the options around it.
+        { ["--size", "800x600", "--help", "--version"], new DesktopOptions { width = 800, height = 600, sizeGiven = true, command = DesktopCommand.Help } },
         { ["--version"], new DesktopOptions { command = DesktopCommand.Version } },
+        { ["--headless", "--screenshot", "a.png", "--version"], new DesktopOptions { headless = true, screenshot = "a.png", command = DesktopCommand.Version } },
+        { ["--frames", "10000000"], new DesktopOptions { frames = 10_000_000 } },
         { ["save", "show"], new DesktopOptions { command = DesktopCommand.SaveShow } },
         { ["save", "show", "--data-dir", "/srv/d"], new DesktopOptions { command = DesktopCommand.SaveShow, dataDir = "/srv/d" } },
     };
@@ -51,6 +53,13 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "-3" }, "--frames wants")]
     [InlineData(new[] { "--frames", "1.5" }, "--frames wants")]
     [InlineData(new[] { "--frames=" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "10000001" }, "--frames wants")]
+    [InlineData(new[] { "--frames", "2147483647" }, "--frames wants")]
+    // The rest of the line is checked after --help or --version too.
+    [InlineData(new[] { "--version", "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--help", "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--help", "--size", "1x1" }, "--size wants")]
+    [InlineData(new[] { "save", "show", "--help=x" }, "takes no value")]
     // A value that looks like the next option is a forgotten value, not a directory name.
     [InlineData(new[] { "--data-dir", "--nosound" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]

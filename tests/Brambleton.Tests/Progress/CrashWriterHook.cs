@@ -1,16 +1,27 @@
 using Brambleton.Game.Progress;
 
 /// <summary>
-/// Turns a child process into a save writer that the crash test kills at a random moment. The
-/// runtime calls this before Main when DOTNET_STARTUP_HOOKS names this assembly; the test starts
-/// the test assembly itself that way. Without <see cref="Variable"/> set it does nothing.
+/// Turns a child process into a helper of a test: a save writer that the crash test kills at a
+/// random moment, or a copy of the game that holds a data folder. The
+/// runtime calls this before Main when DOTNET_STARTUP_HOOKS names this assembly; the tests start
+/// the test assembly itself that way. Without one of the variables set it does nothing.
 /// </summary>
 internal static class StartupHook
 {
     public const string Variable = "BRAMBLETON_CRASH_WRITER";
+    /// <summary>Claim this data folder, say "holding", and keep it until standard input closes.</summary>
+    public const string HoldVariable = "BRAMBLETON_HOLD_FOLDER";
 
     public static void Initialize()
     {
+        if (Environment.GetEnvironmentVariable(HoldVariable) is { Length: > 0 } folder)
+        {
+            var claimed = SaveFolder.Claim(folder, _ => { });
+            Console.Out.WriteLine(claimed.owned ? "holding" : "refused");
+            Console.Out.Flush();
+            Console.In.ReadToEnd();
+            Environment.Exit(0);
+        }
         string? path = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(path))
         {

@@ -68,12 +68,16 @@ public class LoadRangeTests
     [InlineData("skin1", 99, 0)]
     [InlineData("skin2", 16, 0)]
     [InlineData("skin4", -1, 0)]
+    // More than the campaign's 56 missions or the medals they give.
+    [InlineData("currentlevel", 57, 56)]
+    [InlineData("currentlevel", 500, 56)]
+    [InlineData("medals", 57, 56)]
+    [InlineData("medals", int.MaxValue, 56)]
     // Kept: the edges of each range, and values the game copes with as they are.
     [InlineData("currentlevel", 1, 1)]
     [InlineData("currentlevel", 56, 56)]
-    [InlineData("currentlevel", 500, 500)]
     [InlineData("medals", 0, 0)]
-    [InlineData("medals", int.MaxValue, int.MaxValue)]
+    [InlineData("medals", 56, 56)]
     [InlineData("player3", 0, 0)]
     [InlineData("player3", 4, 4)]
     [InlineData("player2Esp", 0, 0)]
@@ -117,8 +121,8 @@ public class LoadRangeTests
     {
         using var dir = new TempDataDir();
         var s = SaveFixtures.Sample();
-        // Owned-skin elements other than 0 and 1, and a longer array: used as stored.
-        s = s with { skins = new skinlist([1, 2, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 1, 7, 1]) };
+        // A longer array than the game's 16: used as stored.
+        s = s with { skins = new skinlist([1, 1, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 1]) };
         File.WriteAllBytes(dir.File(SaveFileNames.Progress), ReferenceWriter.Serialize(SaveFormat.LibraryName, s.objt, s.names, s.skins));
 
         var host = Start(dir);
@@ -158,5 +162,44 @@ public class LoadRangeTests
         Assert.Equal((4, 0, 1, 1, 40, 0), (again.player2, again.player4Esp, again.medals, again.currentlevel, again.color, again.skin3));
         Assert.Empty(MendLines(next));
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Owned_skin_entries_other_than_0_and_1_count_as_owned()
+    {
+        using var dir = new TempDataDir();
+        var s = SaveFixtures.Sample() with { skins = new skinlist([1, 2, 0, -1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 7]) };
+        File.WriteAllBytes(dir.File(SaveFileNames.Progress), ReferenceWriter.Serialize(SaveFormat.LibraryName, s.objt, s.names, s.skins));
+
+        var host = Start(dir);
+
+        Assert.Equal([1, 1, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 1], RecordOf(host)._skinarray);
+        Assert.EndsWith($"{MendMark}: skinarray[1] 2->1, skinarray[3] -1->1, skinarray[15] 7->1", Assert.Single(MendLines(host)));
+    }
+
+    [Theory]
+    [InlineData("Iñaki", "Iñaki")]
+    [InlineData("Bartolomeo", "Bartolomeo")]
+    [InlineData("Bartolomeo1", "Bartolomeo")]
+    [InlineData("a\u0007b\nc d", "abcd")]
+    [InlineData("", "")]
+    public void A_name_is_shown_as_at_most_ten_letters_or_digits(string stored, string shown)
+    {
+        Assert.Equal(shown, ProgressRanges.ShownName(System.Text.RegularExpressions.Regex.Unescape(stored)));
+    }
+
+    [Fact]
+    public void A_huge_stored_name_is_kept_as_stored_and_shown_short()
+    {
+        using var dir = new TempDataDir();
+        var s = SaveFixtures.Sample(name1: new string('W', 300_000));
+        byte[] stored = ReferenceWriter.Serialize(SaveFormat.LibraryName, s.objt, s.names, s.skins);
+        File.WriteAllBytes(dir.File(SaveFileNames.Progress), stored);
+
+        var r = RecordOf(Start(dir));
+
+        Assert.Equal(300_000, r.name1.Length);
+        Assert.Equal("WWWWWWWWWW", ProgressRanges.ShownName(r.name1));
+        Assert.Equal(stored, File.ReadAllBytes(dir.File(SaveFileNames.Progress)));
     }
 }

@@ -216,11 +216,19 @@ public class ProgressHeadlessTests
         r.medals = 2;
         r.Guardar();
         byte[] saved = File.ReadAllBytes(dir.File(SaveFileNames.Progress));
-        Directory.CreateDirectory(dir.File(SaveFileNames.Progress) + ".tmp");
-
-        r.medals = 3;
-        r.Guardar();
-        host.Step(5);
+        // Tests may run as root, so a read-only folder proves nothing: a full disk is injected.
+        SaveFiles.injectFault = (step, _) => step == "write" ? new IOException("No space left on device") : null;
+        try
+        {
+            r.medals = 3;
+            r.Guardar();
+            r.Guardar();
+            host.Step(5);
+        }
+        finally
+        {
+            SaveFiles.injectFault = null;
+        }
 
         Assert.Equal(saved, File.ReadAllBytes(dir.File(SaveFileNames.Progress)));
         Assert.Single(host.log, l => l.StartsWith("Warning") && l.Contains("Could not write"));

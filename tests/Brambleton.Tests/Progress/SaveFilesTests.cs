@@ -192,16 +192,22 @@ public class SaveFilesTests
         using var dir = new TempDataDir();
         string path = dir.File(SaveFileNames.Progress);
         File.WriteAllBytes(path, RealSave);
-        // Tests may run as root, so a read-only folder proves nothing: block the temporary
-        // file's name with a folder instead.
-        Directory.CreateDirectory(path + ".tmp");
+        // Tests may run as root, so a read-only folder proves nothing: a full disk is injected.
+        SaveFiles.injectFault = (step, _) => step == "write" ? new IOException("No space left on device") : null;
         var log = new List<string>();
+        try
+        {
+            bool written = SaveFiles.WriteAtomic(path, SaveFixtures.Encode(SaveFixtures.Sample(name1: "Otro")), log.Add);
 
-        bool written = SaveFiles.WriteAtomic(path, SaveFixtures.Encode(SaveFixtures.Sample(name1: "Otro")), log.Add);
-
-        Assert.False(written);
-        Assert.Equal(RealSave, File.ReadAllBytes(path));
-        Assert.Contains(path, Assert.Single(log));
+            Assert.False(written);
+            Assert.Equal(RealSave, File.ReadAllBytes(path));
+            Assert.Equal(["datos.dat"], dir.Entries());
+            Assert.Contains(path, Assert.Single(log));
+        }
+        finally
+        {
+            SaveFiles.injectFault = null;
+        }
     }
 
     [Fact]
@@ -212,13 +218,18 @@ public class SaveFilesTests
         File.WriteAllBytes(path, RealSave);
         var newer = SaveFixtures.Sample(name1: "Nuevo");
         // What a kill leaves behind: a torn temporary file beside the intact old one.
-        File.WriteAllBytes(path + ".tmp", SaveFixtures.Encode(newer)[..100]);
+        string torn = path + ".0123456789abcdef.tmp";
+        File.WriteAllBytes(torn, SaveFixtures.Encode(newer)[..100]);
 
         Assert.Equal(SaveLoadResult.Loaded, SaveFiles.TryLoad(path, SaveFormat.DecodeProgress, _ => { }, out var old));
         SaveFixtures.AssertSame(SaveFixtures.Sample(), old!);
 
         Assert.True(SaveFiles.WriteAtomic(path, SaveFixtures.Encode(newer), _ => { }));
         SaveFixtures.AssertSame(newer, SaveFormat.DecodeProgress(File.ReadAllBytes(path)));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal(["datos.dat", "datos.dat.0123456789abcdef.tmp"], dir.Entries());
+
+        // The next run that takes the folder clears what cut-short writes left.
+        SaveFolder.Claim(dir.Path, _ => { });
+        Assert.Equal(["brambleton.lock", "datos.dat"], dir.Entries());
     }
 }

@@ -36,7 +36,7 @@ public class ScenerySceneryTests
         var first = new BattleRun(seed: 1);
         var a = Offsets(first.engine);
         // A second visit in the same run, and a visit in another run.
-        first.host.LoadScene(Missions.Mission1.buildIndex);
+        first.host.LoadScene(Missions.Mission1.buildIndex).PastExplanation();
         var b = Offsets(first.engine);
         var c = Offsets(new BattleRun(seed: 2).engine);
         for (int n = 0; n < 4; n++)

@@ -346,9 +346,8 @@ public sealed class ArsenalKit
         en.sonidoAlegria = sonidoAlegria;
         en.newSkin = iconoSkin;
         foreach (var k in WeaponKinds.ConCaja) k.efecto?.poner(en, iconos[k.caja!.Value]);
-        var pic = Picture(e, root.transform, "crate.supply", OrdenDisparo - 10);
-        // Gilded, so the player can tell that it may hold a skin.
-        if (esReward) pic.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.84f, 0.35f);
+        // The reward crate has its own gilded look, so the player can tell that it may hold a skin.
+        Picture(e, root.transform, esReward ? "crate.reward" : "crate.supply", OrdenDisparo - 10);
         // A glint on the lid once the crate is on its way down.
         Picture(e, root.transform, "fx.spark", OrdenDisparo - 9, new Vector3(0.42f, 0.5f, 0), 1.4f).AddComponent<EfStars>();
         return root;

@@ -14,6 +14,12 @@ public sealed record ArtAsset(string Name, SKRect Bounds, Action<SKCanvas> Draw)
     /// <summary>A horizontally tiling texture: never cropped, wrap mode repeat.</summary>
     public bool Tile { get; init; }
 
+    /// <summary>
+    /// A tile laid side by side as separate pictures rather than repeated by its texture: its
+    /// edges clamp, so filtering at the bottom row does not pick up the outline at the top.
+    /// </summary>
+    public bool Clamp { get; init; }
+
     /// <summary>Assets of one group share one crop rectangle, so materials can swap their textures.</summary>
     public string? CropGroup { get; init; }
 

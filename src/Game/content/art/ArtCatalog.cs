@@ -20,6 +20,11 @@ public static class ArtCatalog
             list.AddRange(ParallaxArt.Assets());
             list.AddRange(ControlArt.Assets());
             list.AddRange(MapArt.Assets());
+            list.AddRange(SkinMenuArt.Assets());
+            list.AddRange(UpgradeArt.Assets());
+            list.AddRange(HelpArt.Assets());
+            list.AddRange(AdvertArt.Assets());
+            list.AddRange(MultiplayerArt.Assets());
             return _all = list;
         }
     }

@@ -190,7 +190,7 @@ public sealed class ArtLibrary
             Buffer.BlockCopy(r.Rgba, ((c.y + y) * r.W + c.x) * 4, px, y * c.width * 4, c.width * 4);
         var tex = new Texture2D(c.width, c.height, px, r.Asset.Name)
         {
-            wrapMode = r.Asset.Tile ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
+            wrapMode = r.Asset.Tile && !r.Asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
         };
         var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
         float spritePpu = r.Asset.Space == ArtSpace.Ui ? r.Scale * 100f : r.Scale;

@@ -45,6 +45,7 @@ internal static class ControlArt
         yield return Ui("ui.clock.running", -50, -66, 50, 50, c => Clock(c, true));
         yield return Ui("ui.clock.stopped", -50, -66, 50, 50, c => Clock(c, false));
         yield return Ui("ui.clock.hand", -5, -34, 5, 5, c => { using var p = Poly(-4, 0, 0, -32, 4, 0); Shape(c, p, Red, false, 2); });
+        yield return Ui("ui.clock.badge", -30, -15, 30, 15, c => { using var p = RRect(-27, -12, 54, 24, 12); Shape(c, p, White, false, 2.5f); });
         yield return Ui("ui.power.back", -160, -22, 160, 22, c => PowerBack(c));
         yield return Ui("ui.power.fill", 0, -14, 300, 14, c => PowerFill(c));
         yield return Ui("ui.result.panel", -330, -200, 330, 200, c => Panel(c, 660, 400)) with { MaxPixelsPerUnit = 1.5f };

@@ -43,9 +43,11 @@ public static class GalleryScene
         pages.InsertRange(pages.Count - 1, MapGalleryPage.Pages(e, art, halfW, Ortho, Top));
 
         var title = e.CreateEntity("Título");
-        title.transform.position = new Vector3(0, Ortho - 0.6f, 0);
+        // Top left, under the battle page's power bar and clear of its clock.
+        title.transform.position = new Vector3(-halfW + 0.7f, Ortho - 2.4f, 0);
         var text = title.AddComponent<TextRenderer>();
-        text.characterSize = 0.7f;
+        text.anchor = TextAnchor.MiddleLeft;
+        text.characterSize = 0.6f;
         text.color = Color.FromHex(0xFFF3D6);
         text.outlineColor = Color.FromHex(0x2B1D2E);
         text.sortingOrder = 1000;

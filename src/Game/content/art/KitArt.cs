@@ -20,8 +20,8 @@ internal static class KitArt
         {
             var l = look;
             // A 4 × 2 unit block whose top edge is the surface: tiles side by side seamlessly.
-            yield return new ArtAsset($"terrain.{l}", new SKRect(-2f, -0.3f, 2f, 2f), c => Ground(c, l, 4f, true)) { Tile = true };
-            yield return new ArtAsset($"terrain.{l}.fill", new SKRect(-2f, 0f, 2f, 2f), c => Ground(c, l, 4f, false)) { Tile = true };
+            yield return new ArtAsset($"terrain.{l}", new SKRect(-2f, -0.3f, 2f, 2f), c => Ground(c, l, 4f, true)) { Tile = true, Clamp = true };
+            yield return new ArtAsset($"terrain.{l}.fill", new SKRect(-2f, 0f, 2f, 2f), c => Ground(c, l, 4f, false)) { Tile = true, Clamp = true };
             yield return World($"terrain.{l}.platform", -2.2f, -0.5f, 2.2f, 1.4f, c => Platform(c, l));
         }
         foreach (var look in PropLooks)
@@ -102,20 +102,36 @@ internal static class KitArt
         }
         using var hl = Stroke(Lighter(top, 0.4f), 0.05f);
         c.DrawLine(-w / 2 - 1, 0.08f, w / 2 + 1, 0.08f, hl);
-        if (look == "grass")
-        {
-            using var blade = Fill(GreenDark);
-            for (int i = 0; i < 16; i++)
-            {
-                float x = -w / 2 + i * w / 16 + 0.1f;
-                using var p = Poly(x - 0.06f, 0.02f, x, -0.22f, x + 0.06f, 0.02f);
-                Shape(c, p, Green, false, W * 0.7f);
-            }
-        }
+        if (look == "grass") GrassTufts(c, w);
         if (look == "snow")
         {
             using var ice = Fill(White);
             for (int i = 0; i < 8; i++) c.DrawCircle(-w / 2 + i * w / 8 + 0.2f, 0.15f, 0.05f, ice);
+        }
+    }
+
+    /// <summary>Soft tufts of curved blades along the surface, spaced unevenly but repeating with the tile.</summary>
+    static void GrassTufts(SKCanvas c, float w)
+    {
+        float[] at = [0.07f, 0.2f, 0.31f, 0.46f, 0.58f, 0.71f, 0.86f];
+        float[] tall = [0.26f, 0.2f, 0.3f, 0.22f, 0.28f, 0.19f, 0.25f];
+        using var edge = Stroke(GreenDark, 0.022f);
+        for (int t = 0; t < at.Length; t++)
+        {
+            float x0 = -w / 2 + at[t] * w;
+            for (int b = -1; b <= 1; b++)
+            {
+                float h = tall[t] * (b == 0 ? 1f : 0.72f);
+                float lean = b * 0.09f + 0.02f;
+                float bx = x0 + b * 0.06f;
+                using var blade = new SKPath();
+                blade.MoveTo(bx - 0.045f, 0.04f);
+                blade.QuadTo(bx - 0.02f + lean * 0.4f, -h * 0.55f, bx + lean, -h);
+                blade.QuadTo(bx + 0.03f + lean * 0.4f, -h * 0.5f, bx + 0.045f, 0.04f);
+                blade.Close();
+                using (var f = Fill(b == 0 ? Green : Lighter(Green, 0.12f))) c.DrawPath(blade, f);
+                c.DrawPath(blade, edge);
+            }
         }
     }
 

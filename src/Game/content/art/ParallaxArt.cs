@@ -27,7 +27,21 @@ internal static class ParallaxArt
                     MaxPixelsPerUnit = plane == 0 ? 16f : plane == 1 ? 32f : 40f,
                 };
             }
+        yield return new ArtAsset("bg.meadow.sun", new SKRect(-2.6f, -2.6f, 2.6f, 2.6f), c => Sun(c, 0, 0, Yellow)) { MaxPixelsPerUnit = 24f };
+        yield return new ArtAsset("bg.desert.sun", new SKRect(-2.6f, -2.6f, 2.6f, 2.6f), c => Sun(c, 0, 0, new SKColor(0xFF, 0xF0, 0xB0))) { MaxPixelsPerUnit = 24f };
     }
+
+    /// <summary>
+    /// The sun of a setting, where it stands in the sky plane (plane units, x from the middle, y
+    /// up from the bottom). A picture of its own so a sky repeated across a very wide window
+    /// still has one sun.
+    /// </summary>
+    public static (float x, float y)? SunAt(string setting) => setting switch
+    {
+        "meadow" => (8f, 14f),
+        "desert" => (-7f, 12f),
+        _ => null,
+    };
 
     static void Periodic(SKCanvas c, Action<SKCanvas> body)
     {
@@ -100,7 +114,6 @@ internal static class ParallaxArt
         {
             case ("meadow", 0):
                 Sky(c, new SKColor(0x5B, 0xB8, 0xF0), new SKColor(0xC8, 0xEC, 0xFF));
-                Sun(c, 8f, -14f, Yellow);
                 Clouds(c, 1, White.WithAlpha(230), 5);
                 break;
             case ("meadow", 1): Hills(c, 7f, 4.5f, 11, new SKColor(0x8C, 0xC8, 0xC8), 0.8f, snowCaps: false, sharp: true); break;
@@ -117,7 +130,6 @@ internal static class ParallaxArt
 
             case ("desert", 0):
                 Sky(c, new SKColor(0xF5, 0x9E, 0x5B), new SKColor(0xFF, 0xE6, 0xA8));
-                Sun(c, -7f, -12f, new SKColor(0xFF, 0xF0, 0xB0));
                 break;
             case ("desert", 1): Mesas(c, new SKColor(0xD7, 0x8A, 0x5A)); break;
             case ("desert", 2): Hills(c, 4f, 1.6f, 32, SandDark, 1.6f); break;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brambleton.Game.Battle;
 using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Controls;
+using Brambleton.Game.Hud;
 using Brambleton.Game.Player;
 using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
@@ -62,6 +65,8 @@ public sealed class BattleHud
         fillImage.fillAmount = 0;
         power.AddComponent<IndicadorPoer>().Marcador = fillImage;
 
+        BuildSideTotals(root);
+
         Button(root, "BotonArmas", Tags.Seleccion, "ui.menu", new Vector2(1, 0), new Vector2(-80, 80), 120, b.OpenArmas);
         Button(root, "Anteojos", Tags.Anteojos, "ui.binoculars", new Vector2(1, 0), new Vector2(-210, 70), 96, b.AbrirAnteojos);
         Button(root, "Ajustes", Tags.Ajustes, "ui.pause", new Vector2(1, 1), new Vector2(-60, -60), 84, b.AbrirPausa);
@@ -94,16 +99,37 @@ public sealed class BattleHud
         var menu = Picture(root, "MenuArmas", "ui.menu.panel", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(860, 450));
         menu.tag = Tags.MenuArmas;
         menu.GetComponent<Image>()!.preserveAspect = false;
-        const int perRow = 5;
+        int idioma = SavedLanguage.Read(e);
+        var layout = menu.AddComponent<WeaponMenuLayout>();
+        layout.panel = menu.GetComponent<RectTransform>();
         for (int i = 0; i < WeaponButtons.Length; i++)
         {
             var (name, art, action) = WeaponButtons[i];
-            int row = i / perRow, col = i % perRow;
-            int inRow = Math.Min(perRow, WeaponButtons.Length - row * perRow);
-            var pos = new Vector2((col - (inRow - 1) / 2f) * 150f, 130f - row * 130f);
             var method = typeof(Botones).GetMethod(action)!;
             var act = (Action)Delegate.CreateDelegate(typeof(Action), b, method);
-            Button(menu.transform, name, null, $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), pos, 110, act);
+            var button = Button(menu.transform, name, null, $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), Vector2.Zero, 110, act);
+            layout.botones.Add(button.entity);
+            // Greyed and deaf: a weapon the pig has not got yet, and how to get it.
+            var locked = Picture(menu.transform, name + "Bloqueado", $"ui.weapon.{art}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));
+            var img = locked.GetComponent<Image>()!;
+            img.color = new Color(0.55f, 0.55f, 0.6f, 0.55f);
+            img.raycastTarget = false;
+            // A dark band across the tile carries the way to get it.
+            var band = Picture(locked.transform, "Banda", "", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(140, 50));
+            var bandImage = band.GetComponent<Image>()!;
+            bandImage.color = new Color(0.16f, 0.13f, 0.12f, 0.78f);
+            bandImage.cornerRadius = 12;
+            bandImage.raycastTarget = false;
+            var why = Caption(band.transform, "Motivo", Vector2.Zero, 16, Color.FromHex(0xFFF6E0u), 2);
+            // Worded for a new team until the menu opens on a real pig.
+            why.text = WeaponMenuLayout.ComoConseguir(WeaponKinds.All[i], 0, 0, false, idioma != 1);
+            layout.motivos.Add(why);
+            layout.bloqueados.Add(locked);
+            locked.SetActive(false);
+            var names = (Caption(button.transform, "Nombre", new Vector2(0, -70), 18, UI.LabelColor, 1),
+                Caption(locked.transform, "Nombre", new Vector2(0, -70), 18, new Color(0.35f, 0.3f, 0.28f, 0.8f), 1));
+            names.Item1.text = names.Item2.text = idioma == 1 ? WeaponMenuLayout.Nombres[i].es : WeaponMenuLayout.Nombres[i].en;
+            layout.nombres.Add(names);
         }
         Button(menu.transform, "CerrarArmas", null, "ui.close", new Vector2(1, 1), new Vector2(-30, -30), 64, b.CloseArmas);
     }
@@ -114,8 +140,9 @@ public sealed class BattleHud
         pause.tag = Tags.MenuPausa;
         pause.GetComponent<Image>()!.preserveAspect = false;
         Label(pause.transform, "Titulo", "Pausa · Pause", new Vector2(0, 100), 40);
-        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-90, -30), 120, b.CerrarPausa);
-        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(90, -30), 120, b.RecargarPartida);
+        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-150, -30), 120, b.CerrarPausa);
+        Button(pause.transform, "BotonAyuda", null, "ui.help", new Vector2(0.5f, 0.5f), new Vector2(0, -30), 110, HelpPanel.Build(e, a).AbrirAyuda);
+        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(150, -30), 120, b.RecargarPartida);
         Label(leave.transform, "Texto", "Salir", Vector2.Zero, 26);
     }
 
@@ -148,6 +175,76 @@ public sealed class BattleHud
         resultPanel = panel;
     }
 
+    /// <summary>The opening banner under the clock and the fly-over from the enemies home.</summary>
+    public BattleIntro BuildIntro(CamaraSeguimiento camara, SistemaTurnos turnos, int mision)
+    {
+        var box = Picture(canvas.transform, "Presentacion", "", new Vector2(0.5f, 1), new Vector2(0, -205), new Vector2(520, 104));
+        var img = box.GetComponent<Image>()!;
+        img.color = new Color(0.12f, 0.14f, 0.22f, 0.72f);
+        img.cornerRadius = 26;
+        img.raycastTarget = false;
+        var intro = box.AddComponent<BattleIntro>();
+        intro.camara = camara;
+        intro.turnos = turnos;
+        intro.mision = mision;
+        intro.fondo = img;
+        intro.titulo = Caption(box.transform, "Titulo", new Vector2(0, 20), 36, Color.FromHex(0xFFE8A0u), 1);
+        intro.objetivo = Caption(box.transform, "Objetivo", new Vector2(0, -24), 26, Color.white, 1);
+        intro.titulo.GetComponent<RectTransform>()!.sizeDelta = new Vector2(500, 46);
+        intro.objetivo.GetComponent<RectTransform>()!.sizeDelta = new Vector2(500, 36);
+        intro.titulo.outline = intro.objetivo.outline = true;
+        return intro;
+    }
+
+    // Top left, clear of the clock and the pause button.
+    private void BuildSideTotals(Transform root)
+    {
+        var box = e.CreateEntity("TotalesBandos", root);
+        var rt = box.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+        rt.pivot = new Vector2(0, 1);
+        rt.anchoredPosition = new Vector2(22, -18);
+        rt.sizeDelta = new Vector2(300, 70);
+        var totals = box.AddComponent<SideTotals>();
+        (totals.barraUno, totals.textoUno) = SideBar(box.transform, "BandoUno", 0, Color.FromHex(0x3C7BE0u));
+        (totals.barraDos, totals.textoDos) = SideBar(box.transform, "BandoDos", -36, Color.FromHex(0xE0483Cu));
+    }
+
+    private (Image fill, Text text) SideBar(Transform parent, string name, float y, Color colour)
+    {
+        Image Rect(string n, Transform p, Color c)
+        {
+            var ent = e.CreateEntity(n, p);
+            var r = ent.AddComponent<RectTransform>();
+            r.anchorMin = r.anchorMax = new Vector2(0, 1);
+            r.pivot = new Vector2(0, 1);
+            r.anchoredPosition = new Vector2(0, y);
+            r.sizeDelta = new Vector2(300, 28);
+            var img = ent.AddComponent<Image>();
+            img.color = c;
+            img.cornerRadius = 14;
+            img.raycastTarget = false;
+            return img;
+        }
+        Rect(name + "Fondo", parent, new Color(0.08f, 0.1f, 0.16f, 0.55f));
+        var fill = Rect(name, parent, colour);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        var te = e.CreateEntity(name + "Texto", parent);
+        var tr = te.AddComponent<RectTransform>();
+        tr.anchorMin = tr.anchorMax = new Vector2(0, 1);
+        tr.pivot = new Vector2(0, 1);
+        tr.anchoredPosition = new Vector2(12, y);
+        tr.sizeDelta = new Vector2(280, 28);
+        var t = te.AddComponent<Text>();
+        t.fontSize = 19;
+        t.alignment = TextAnchor.MiddleLeft;
+        t.color = Color.white;
+        t.outline = true;
+        t.raycastTarget = false;
+        return (fill, t);
+    }
+
     // ------------------------------------------------------------------ pieces
 
     private Entity Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 pos, Vector2 size)
@@ -173,6 +270,21 @@ public sealed class BattleHud
         return btn;
     }
 
+    private Text Caption(Transform parent, string name, Vector2 pos, int size, Color colour, int lines)
+    {
+        var ent = e.CreateEntity(name, parent);
+        var rt = ent.AddComponent<RectTransform>();
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = new Vector2(146, size * 1.3f * lines);
+        var t = ent.AddComponent<Text>();
+        t.fontSize = size;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = colour;
+        t.outline = lines > 1;
+        t.raycastTarget = false;
+        return t;
+    }
+
     private void Label(Transform parent, string name, string text, Vector2 pos, int size)
     {
         var ent = e.CreateEntity(name, parent);
@@ -185,5 +297,25 @@ public sealed class BattleHud
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.FromHex(0xFFF6E0);
         t.outline = true;
+    }
+
+    /// <summary>The seconds-left badge at the foot of the turn clock (clock-local units are 100 reference pixels).</summary>
+    public static ClockDigits ClockBadge(Entity clock, BattleAssets a, SpriteRenderer face)
+    {
+        var badge = clock.engine.CreateEntity("Segundos", clock.transform);
+        badge.transform.localPosition = new Vector3(0, -0.5f, 0);
+        var plate = badge.AddComponent<SpriteRenderer>();
+        plate.sprite = a.Sprite("ui.clock.badge");
+        plate.sortingOrder = face.sortingOrder + 2;
+        var text = badge.AddComponent<TextRenderer>();
+        text.characterSize = 0.2f;
+        text.color = ClockDigits.Tinta;
+        text.outlineColor = Color.clear;
+        text.sortingOrder = face.sortingOrder + 3;
+        var digits = clock.AddComponent<ClockDigits>();
+        digits.esfera = face;
+        digits.placa = plate;
+        digits.cifras = text;
+        return digits;
     }
 }

@@ -24,6 +24,12 @@ public static class BattleSceneBuilder
     public static void Build(Engine e, MissionRecord m, bool arsenal = true)
     {
         MissionValidation.Validate(m);
+        BuildField(e, m, arsenal);
+    }
+
+    /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
+    public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
+    {
         var a = BattleAssets.For(e);
         var shots = new ShotTemplates(a);
         var pigs = new PigTemplates(a, shots);
@@ -33,6 +39,10 @@ public static class BattleSceneBuilder
         var save = e.CreateEntity("GameController");
         save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
+        // The team pigs dress in their record's skins from these.
+        var skins = e.CreateEntity("SkinRepository");
+        skins.tag = Tags.SkinRepository;
+        skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
         var cam = BuildCamera(e, a, m);
 
@@ -44,7 +54,9 @@ public static class BattleSceneBuilder
         music.tag = Tags.Musica;
         BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
 
-        e.CreateEntity("Publicidad").tag = Tags.Finish;
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
         e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
 
         var clock = e.CreateEntity("Crono", cam.transform);
@@ -55,6 +67,7 @@ public static class BattleSceneBuilder
         clock.transform.localScale = new Vector3(px, px, 1);
         var clockFace = PigControllers.DressClock(clock, a.art, 900);
         clock.AddComponent<Animator>().controller = PigControllers.Clock;
+        BattleHud.ClockBadge(clock, a, clockFace);
 
         var sight = e.CreateEntity("Mira", null);
         sight.tag = Tags.Cross;
@@ -72,6 +85,7 @@ public static class BattleSceneBuilder
         botones.ImagenVisor = hud.viewfinder;
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         foreach (var p in m.props) SpawnProp(e, props, p);
         if (m.regalos.Count > 0 || m.sustitutos.Count > 0)
         {
@@ -99,6 +113,7 @@ public static class BattleSceneBuilder
         turnos.tag = Tags.Turnos;
         BattleAssets.SoundOn(turnos, a.ClipFor("SistemaTurnos", "source")).playOnAwake = false;
         var st = turnos.AddComponent<SistemaTurnos>();
+        turnos.AddComponent<Hud.PlateLayout>().turnos = st;
         st.numeroFase = m.numero;
         st.scriptBotones = botones;
         st.confetis = shots.confeti;
@@ -110,14 +125,22 @@ public static class BattleSceneBuilder
         st.canvasPrueba = hud.resultPanel;
 
         cam.transform.position = new Vector3(m.pigs[0].X, m.cameraHeight, -10f);
+        hud.BuildIntro(cam.GetComponent<CamaraSeguimiento>()!, st, m.numero);
 
-        if (arsenal) ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+        if (arsenal)
+        {
+            var kit = ArsenalScene.Install(e, a, m.highestTop, m.mineFields);
+            // A dropper of its own for the gilded crate, which may hold a skin: skins are won in play.
+            e.CreateEntity("MunicionesRecompensa").AddComponent<Weapons.MunicionesRefuerzo>().prefabCaja = kit.cajaRecompensa;
+        }
+        ExplanationPanel.Install(e, a, st, m.explicacion);
+        return a;
     }
 
     private static Entity SpawnProp(Engine e, PropTemplates props, PropSpawn p) =>
         e.Spawn(Prop(props, p), new Vector3(p.x, p.y + PropTemplates.Lift(p.kind), 0), Quaternion.Identity);
 
-    private static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
+    internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
     {
         PropKind.Tnt => props.Tnt(),
         PropKind.Breakable => props.Breakable(p.look),
@@ -138,9 +161,9 @@ public static class BattleSceneBuilder
     }
 
     /// <summary>Times each background texture repeats across its plane.</summary>
-    private const float PlaneRepeats = 1.5f;
+    private const float PlaneRepeats = 2.25f;
 
-    private static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
+    internal static Entity BuildCamera(Engine e, BattleAssets a, MissionRecord m)
     {
         var cam = e.CreateEntity("Main Camera");
         cam.tag = Tags.MainCamera;
@@ -155,7 +178,7 @@ public static class BattleSceneBuilder
             var sprite = a.Sprite($"bg.{m.setting}.{3 - n}");
             var plane = e.CreateEntity($"Plano{n + 1}", cam.transform);
             plane.transform.localPosition = new Vector3(0, -BattleAssets.Ortho - 0.5f, 20f + n * 5f);
-            // Wide enough for a 3:1 window: the texture repeats across the extra width instead of
+            // Wide enough for a 4:1 window: the texture repeats across the extra width instead of
             // stretching, so the parallax moves at the same speed on every screen shape.
             plane.transform.localScale = new Vector3(1.25f * PlaneRepeats, 1.25f, 1);
             var r = plane.AddComponent<SpriteRenderer>();
@@ -163,6 +186,16 @@ public static class BattleSceneBuilder
             r.sortingOrder = -100 - n * 10;
             r.sharedMaterial = new Material($"Plano{n + 1}", sprite.texture) { mainTextureScale = new Vector2(PlaneRepeats, 1) };
             planes[n] = plane;
+        }
+        // The sun hangs on the camera: at its distance it keeps its place whatever the parallax does.
+        if (Art.ParallaxArt.SunAt(m.setting) is { } sunAt && a.art.TryGet($"bg.{m.setting}.sun", out var sunSprite))
+        {
+            var sun = e.CreateEntity("Sol", cam.transform);
+            sun.transform.localPosition = new Vector3(sunAt.x * 1.25f, -BattleAssets.Ortho - 0.5f + sunAt.y * 1.25f, 34.9f);
+            sun.transform.localScale = new Vector3(1.25f, 1.25f, 1);
+            var sr = sun.AddComponent<SpriteRenderer>();
+            sr.sprite = sunSprite;
+            sr.sortingOrder = -129;
         }
         var seg = cam.AddComponent<CamaraSeguimiento>();
         seg.xMin = m.xMin;

@@ -41,6 +41,9 @@ public sealed record MissionRecord(
     /// <summary>What stands in the gifts' place once the mission has been won.</summary>
     public IReadOnlyList<PropSpawn> sustitutos { get; init; } = [];
 
+    /// <summary>The explanation pages shown before the first turn (an index of <see cref="HelpWords.Explicaciones"/>); 0, none.</summary>
+    public int explicacion { get; init; }
+
     /// <summary>The top of the highest terrain: where the arsenal's sight rides.</summary>
     public float highestTop => terrain.Max(t => t.top);
 }

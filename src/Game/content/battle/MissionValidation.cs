@@ -94,7 +94,8 @@ public static class MissionValidation
     private static void Terrain(MissionRecord m, List<string> f)
     {
         if (m.terrain.Count < 1) f.Add("no ground");
-        else if (m.xMin < m.xMax)
+        // Campaign missions only: a match field (no campaign number) is its own builder's to cut.
+        else if (m.xMin < m.xMax && m.numero is >= 1 and <= Missions.CampaignLength)
         {
             // A pig knocked out there could neither be hit nor hit back: the battle could not end.
             if (GroundStart(m) < m.xMin - ShotReach) f.Add($"the ground starts at {GroundStart(m)}, beyond the shots' reach {m.xMin - ShotReach}");

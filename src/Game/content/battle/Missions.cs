@@ -43,7 +43,11 @@ public static partial class Missions
             new(PropKind.Breakable, 47.8f, 0f, "crate"),
             new(PropKind.Decoration, 57f, 0f, "tree"),
             new(PropKind.Decoration, 62f, 0f, "haybale"),
-        ]);
+        ])
+    {
+        // The first battle explains turns, aiming, the weapon menu and the clock.
+        explicacion = 1,
+    };
 
     /// <summary>Every mission the game has, in campaign order; each becomes a scene at its own build index.</summary>
     public static IReadOnlyList<MissionRecord> All { get; } = [Mission1, .. Meadow(), .. Forest(), .. Desert(), .. Snow()];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brambleton.Game.Characters;
 using Brambleton.Game.Content.Art;
+using Brambleton.Game.Hud;
 using Brambleton.Game.Player;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
@@ -106,6 +107,7 @@ public sealed class PigTemplates
         sc.prefabEructo = shots.eructo;
         sc.posPedo = rig.posPedo;
         sc.posEructo = rig.posEructo;
+        Readout(root, rig).jugador = dp;
         return root;
     }
 
@@ -152,6 +154,23 @@ public sealed class PigTemplates
         ev.prefabEructo = shots.eructo;
         ev.posPedo = rig.posPedo;
         ev.posEructo = rig.posEructo;
+        Readout(root, rig).enemigo = en;
         return root;
+    }
+
+    // The health as a number right of the bar; it hides with the bar.
+    private static HealthReadout Readout(Entity root, PigRig rig)
+    {
+        var n = root.engine.CreateEntity("Salud", rig.healthBar.transform);
+        n.transform.localPosition = new Vector3(0.68f, 0, 0);
+        var t = n.AddComponent<TextRenderer>();
+        t.characterSize = 0.5f;
+        t.anchor = TextAnchor.MiddleLeft;
+        t.color = Color.white;
+        t.outlineColor = new Color(0.1f, 0.1f, 0.12f, 0.85f);
+        t.sortingOrder = rig.healthFill.sortingOrder + 1;
+        var r = root.AddComponent<HealthReadout>();
+        r.cifra = t;
+        return r;
     }
 }

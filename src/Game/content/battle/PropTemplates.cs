@@ -85,6 +85,39 @@ public sealed class PropTemplates
         return root;
     }
 
+    /// <summary>
+    /// The far wall of every ditch: a ground piece that meets higher ground on both sides gets a
+    /// shaded earth wall behind it, up to the lower rim, so the ditch reads as dug into the field
+    /// rather than a window onto the sky. Scenery only: no collider.
+    /// </summary>
+    public void DitchWalls(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, int order)
+    {
+        var fill = a.Sprite($"terrain.{look}.fill");
+        for (int i = 1; i + 1 < terrain.Count; i++)
+        {
+            var (l, p, r) = (terrain[i - 1], terrain[i], terrain[i + 1]);
+            if (p.kind != TerrainKind.Ground || l.kind != TerrainKind.Ground || r.kind != TerrainKind.Ground) continue;
+            if (MathF.Abs(l.x1 - p.x0) > 0.01f || MathF.Abs(p.x1 - r.x0) > 0.01f) continue;
+            float rim = MathF.Min(l.top, r.top);
+            if (rim <= p.top) continue;
+            var wall = e.CreateEntity($"Pared {p.x0}..{p.x1}");
+            wall.transform.position = new Vector3((p.x0 + p.x1) / 2f, rim, 0.5f);
+            float width = p.x1 - p.x0, h = rim - p.top;
+            int tiles = Math.Max(1, (int)MathF.Round(width / 4f));
+            float tileW = width / tiles;
+            int rows = Math.Max(1, (int)MathF.Ceiling(h / fill.size.Y));
+            float squeeze = h / (rows * fill.size.Y);
+            for (int k = 0; k < rows; k++)
+                for (int t = 0; t < tiles; t++)
+                {
+                    Tile(e, wall.transform, fill, new Vector3(-width / 2f + tileW * (t + 0.5f), -k * fill.size.Y * squeeze, 0), order, tileW / fill.size.X, squeeze);
+                }
+            // In shadow, and darker towards the top where the rim overhangs it.
+            foreach (var r2 in wall.GetComponentsInChildren<SpriteRenderer>())
+                r2.color = new Color(0.6f, 0.56f, 0.56f);
+        }
+    }
+
     /// <summary>A floating ledge tagged "ground": platform art side by side, caps overlapping a little.</summary>
     private Entity Platform(Engine e, TerrainPiece p, string look, int order)
     {

@@ -86,6 +86,7 @@ public static class MenuCampanaScene
         var colores = BuildColourPanel(e, art, ui.entity, mapa, control);
         menuScript.seleccionColor = colores.entity;
         BuildCornerButtons(e, art, ui.entity, menuScript);
+        VideoButtonBuilder.Build(e, art, ui.entity, publicidad);
 
         var teclado = misiones.AddComponent<MapaTeclado>();
         teclado.cammove = camMove;

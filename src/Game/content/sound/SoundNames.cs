@@ -63,6 +63,8 @@ public static class SoundNames
     public const string VoicesPlayerSpanish = "player_es";
     public const string VoicesEnemyEnglish = "enemy_en";
     public const string VoicesEnemySpanish = "enemy_es";
+    public const string VoicesGuideEnglish = "guide_en";
+    public const string VoicesGuideSpanish = "guide_es";
 
     /// <summary>The battle music tracks, for picking one per battlefield.</summary>
     public static readonly IReadOnlyList<string> BattleMusic = [MusicBattle1, MusicBattle2, MusicBattle3, MusicBattle4];

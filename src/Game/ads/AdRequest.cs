@@ -1,0 +1,10 @@
+namespace Brambleton.Game.Ads;
+
+/// <summary>What the game asks of a load. The game always sends the default request: no
+/// targeting, no keywords, nothing about the player.</summary>
+public sealed class AdRequest
+{
+    public static readonly AdRequest Default = new();
+
+    private AdRequest() { }
+}

@@ -1,0 +1,71 @@
+namespace Brambleton.Game.Ads;
+
+/// <summary>A house interstitial: a card about one of the game's modes, with a close button.</summary>
+public sealed class HouseInterstitial : IInterstitialAd
+{
+    private enum State { Idle, Loading, Loaded, Showing, Closed }
+
+    private readonly HouseAdvertising house;
+    private readonly string unitId;
+    private State state;
+    private int generation;
+    private bool destroyed;
+    private HouseAdCard? card;
+
+    internal HouseInterstitial(HouseAdvertising house, string unitId)
+    {
+        this.house = house;
+        this.unitId = unitId;
+    }
+
+    public event EventHandler<EventArgs>? OnAdLoaded;
+    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+    public event EventHandler<EventArgs>? OnAdOpening;
+    public event EventHandler<EventArgs>? OnAdClosed;
+    // A house card links nowhere, so the player never leaves the game through it.
+#pragma warning disable CS0067
+    public event EventHandler<EventArgs>? OnAdLeavingApplication;
+#pragma warning restore CS0067
+
+    public void LoadAd(AdRequest request)
+    {
+        if (destroyed || state is State.Showing or State.Loading) return;
+        state = State.Loading;
+        int mine = ++generation;
+        house.Driver.After(house.settings.loadSeconds, () =>
+        {
+            if (destroyed || mine != generation || state != State.Loading) return;
+            if (house.settings.failLoads)
+            {
+                state = State.Idle;
+                house.engine.Log.Info($"house interstitial {unitId}: no fill");
+                OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill"));
+                return;
+            }
+            state = State.Loaded;
+            card = house.NextCard();
+            house.Warm(card.picture, "ad.panel", "ui.close");
+            OnAdLoaded?.Invoke(this, EventArgs.Empty);
+        });
+    }
+
+    public bool IsLoaded() => !destroyed && state == State.Loaded;
+
+    public void Show()
+    {
+        if (!IsLoaded()) return;
+        state = State.Showing;
+        HouseAdScreen.ShowCard(house, card ?? house.NextCard(), Closed);
+        Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
+    }
+
+    public void Destroy() => destroyed = true;
+
+    private void Closed()
+    {
+        state = State.Closed;
+        Raise(() => OnAdClosed?.Invoke(this, EventArgs.Empty));
+    }
+
+    private void Raise(Action a) => house.Driver.After(0f, () => { if (!destroyed) a(); });
+}
