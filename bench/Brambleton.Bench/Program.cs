@@ -2,6 +2,12 @@ using System.Diagnostics;
 using System.Numerics;
 using Brambleton.Platform;
 
+if (args.Length > 0 && args[0] == "campaign")
+{
+    CampaignBalance.Run(args[1..]);
+    return;
+}
+
 // `saves --game path/to/Brambleton.dll [--mutations N] [--kills N] [--copy-rounds N]`: the save files under attack (see bench/saves.sh).
 if (args.Length > 0 && args[0] == "saves") Environment.Exit(SaveAttacks.Run(args));
 if (args.Length > 0 && args[0].StartsWith("saves-")) Environment.Exit(SaveAttacks.Child(args));

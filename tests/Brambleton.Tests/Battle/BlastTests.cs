@@ -33,25 +33,26 @@ public class BlastTests
     }
 
     [Theory]
-    [InlineData(6f, false, 20f)]      // 6 × (1 − 1.5 / 3) is exactly 3: nothing happens
-    [InlineData(6.02f, true, 18.495f)] // just above 3: revealed, half of 3.01 taken
-    public void A_camouflaged_boar_ignores_a_hit_of_exactly_three(float damage, bool revealed, float vida)
+    [InlineData(6f, false, 0f)]      // 6 × (1 − 1.5 / 3) is exactly 3: nothing happens
+    [InlineData(6.02f, true, 1.505f)] // just above 3: revealed, half of 3.01 taken
+    public void A_camouflaged_boar_ignores_a_hit_of_exactly_three(float damage, bool revealed, float lost)
     {
         var (run, boar) = Settled(2);
         Assert.True(boar.Camuflaje);
         Blast(run, boar, 1.5f, 3f, damage);
         Assert.Equal(!revealed, boar.Camuflaje);
-        Assert.Equal(vida, boar.vida, 3);
+        Assert.Equal(boar.vidaMax - lost, boar.vida, 3);
     }
 
     [Fact]
     public void A_body_reaching_into_the_circle_from_beyond_the_radius_gains_health()
     {
         var (run, boar) = Settled(0);
-        boar.vida = 10;
+        // Room below full health for the gain.
+        float before = boar.vida = boar.vidaMax - 3f;
         // The centre lies 3.3 away, the capsule's edge 2.8: inside a radius of 3.
         Blast(run, boar, 3.3f, 3f, 15f);
-        Assert.Equal(10f - 15f * (1f - 3.3f / 3f), boar.vida, 3);
-        Assert.True(boar.vida > 10);
+        Assert.Equal(before - 15f * (1f - 3.3f / 3f), boar.vida, 3);
+        Assert.True(boar.vida > before);
     }
 }

@@ -53,8 +53,8 @@ public class MissionBuildTests
             sustitutos = [new(PropKind.Decoration, 10f, 0f, "cactus")],
         };
         var run = new BattleRun(mission: m, ranks: [], currentlevel: currentlevel);
-        run.host.Step();
-        Assert.NotNull(run.engine.FindByName(shown));
-        Assert.Null(run.engine.FindByName(absent));
+        run.host.RunSeconds(0.2f);
+        Assert.True(run.engine.FindByName(shown)!.activeInHierarchy);
+        Assert.False(run.engine.FindByName(absent)!.activeInHierarchy);
     }
 }

@@ -51,12 +51,16 @@ public class HealthReadoutTests
         var totals = run.host.engine.FindObjectOfType<SideTotals>()!;
         run.host.Step();
         Assert.Equal("Team  80", totals.textoUno!.text);
-        Assert.Equal("Boars  60", totals.textoDos!.text);
+        // The boars' health is the mission's to set: read it off them.
+        var boar = run.st.enemigos[0].GetComponent<Enemigo>()!;
+        float full = run.st.enemigos.Sum(x => x.GetComponent<Enemigo>()!.vidaMax);
+        Assert.Equal($"Boars  {full:0}", totals.textoDos!.text);
         Assert.Equal(1f, totals.barraDos!.fillAmount);
-        run.st.enemigos[0].GetComponent<Enemigo>()!.vida -= 15;
+        float lost = MathF.Round(boar.vidaMax * 2f / 3f);
+        boar.vida -= lost;
         run.host.Step(2);
-        Assert.Equal("Boars  45", totals.textoDos.text);
-        Assert.Equal(0.75f, totals.barraDos.fillAmount, 3);
+        Assert.Equal($"Boars  {full - lost:0}", totals.textoDos.text);
+        Assert.Equal((full - lost) / full, totals.barraDos.fillAmount, 3);
         Assert.Equal(1f, totals.barraUno!.fillAmount);
     }
 }

@@ -30,8 +30,6 @@ public static class BattleSceneBuilder
     /// <summary>Builds a field that is no campaign mission (the tutorial's), unchecked; returns the assets it is dressed in.</summary>
     public static BattleAssets BuildField(Engine e, MissionRecord m, bool arsenal = true)
     {
-        // Read only by the missions that depend on it, before the scene's own record wakes.
-        int level = m.extraEnemies.Count > 0 || m.regalos.Count > 0 || m.sustitutos.Count > 0 ? RecordedLevel(e) : 1;
         var a = BattleAssets.For(e);
         var shots = new ShotTemplates(a);
         var pigs = new PigTemplates(a, shots);
@@ -91,20 +89,26 @@ public static class BattleSceneBuilder
 
         for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
         props.DitchWalls(e, m.terrain, m.terrainLook, 26);
-        // The gifts until the mission has first been won, then what stands in their place.
-        var gifts = m.numero < level ? m.sustitutos : m.regalos;
-        foreach (var p in m.props.Concat(gifts)) e.Spawn(Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
+        foreach (var p in m.props) SpawnProp(e, props, p);
+        if (m.regalos.Count > 0 || m.sustitutos.Count > 0)
+        {
+            // Made after the gifts: it hides them all when it wakes, and swaps them in 0.1 s later.
+            var gifts = e.CreateEntity("RegalosPuntuales").AddComponent<RegalosPuntuales>();
+            gifts.numeroFase = m.numero;
+            gifts.regalos = [.. m.regalos.Select(p => SpawnProp(e, props, p))];
+            gifts.sustitutos = [.. m.sustitutos.Select(p => SpawnProp(e, props, p))];
+        }
 
         for (int i = 0; i < m.pigs.Count; i++)
             e.Spawn(pigs.Player(i + 1), new Vector3(m.pigs[i], 0), Quaternion.Identity);
-        var extras = level >= Missions.CampaignLength ? m.extraEnemies : [];
-        foreach (var en in m.enemies.Concat(extras))
+        foreach (var en in m.enemies) SpawnEnemy(e, pigs, en);
+        if (m.extraEnemies.Count > 0)
         {
-            var boar = e.Spawn(pigs.Enemy(en.camuflaje, en.vida), new Vector3(en.x, en.y, 0), MathUtil.Euler(0, 180, 0));
-            var c = boar.GetComponent<Characters.Enemigo>()!;
-            c.offPrecision = en.offPrecision;
-            c.heightMin = en.heightMin;
-            c.heightMax = en.heightMax;
+            var extras = m.extraEnemies.Select(en => SpawnEnemy(e, pigs, en)).ToArray();
+            foreach (var x in extras) x.SetActive(false);
+            // Made before the turn system: it brings the extras in when it wakes, so they are
+            // already on the field when the turn system lists the enemies.
+            e.CreateEntity("ArraySegunda").AddComponent<ArraySegunda>().enemies = extras;
         }
 
         // Made after the pigs: their setup (rank, health) comes before the first turn is given.
@@ -137,30 +141,27 @@ public static class BattleSceneBuilder
         return a;
     }
 
+    private static Entity SpawnProp(Engine e, PropTemplates props, PropSpawn p) =>
+        e.Spawn(Prop(props, p), new Vector3(p.x, p.y + PropTemplates.Lift(p.kind), 0), Quaternion.Identity);
+
     internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
     {
         PropKind.Tnt => props.Tnt(),
         PropKind.Breakable => props.Breakable(p.look),
         PropKind.Bridge => props.Bridge(),
         PropKind.Rock => props.Rock(),
+        PropKind.Crate => props.Crate(p.look, p.caja),
         _ => props.Decoration(p.look),
     };
 
-    /// <summary>
-    /// The campaign level in the progress record, read without touching the file; a missing or
-    /// unreadable record counts as a new game (level 1), as the scene's own record will.
-    /// </summary>
-    private static int RecordedLevel(Engine e)
+    private static Entity SpawnEnemy(Engine e, PigTemplates pigs, EnemySpawn en)
     {
-        string path = e.Application.persistentDataPath + SaveFileNames.Progress;
-        try
-        {
-            return File.Exists(path) ? Math.Max(1, SaveFormat.DecodeProgress(SaveFiles.ReadAllBytes(path)).objt.currentlevel) : 1;
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            return 1;
-        }
+        var boar = e.Spawn(pigs.Enemy(en.camuflaje, en.vida), new Vector3(en.x, en.y, 0), MathUtil.Euler(0, 180, 0));
+        var c = boar.GetComponent<Characters.Enemigo>()!;
+        c.offPrecision = en.offPrecision;
+        c.heightMin = en.heightMin;
+        c.heightMax = en.heightMax;
+        return boar;
     }
 
     /// <summary>Times each background texture repeats across its plane.</summary>

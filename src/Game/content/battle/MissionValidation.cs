@@ -18,6 +18,9 @@ public static class MissionValidation
     /// <summary>How far apart in x two pigs on one surface must drop to stand side by side.</summary>
     public const float MinApart = 1.2f;
 
+    /// <summary>How far past the camera's limits a shot flies before it is taken off the field; the boars' the ground may reach no farther.</summary>
+    public const float ShotReach = 1f;
+
     /// <summary>How close a mine field's middle must be to its ground's surface.</summary>
     private const float OnSurface = 0.05f;
 
@@ -91,6 +94,13 @@ public static class MissionValidation
     private static void Terrain(MissionRecord m, List<string> f)
     {
         if (m.terrain.Count < 1) f.Add("no ground");
+        // Campaign missions only: a match field (no campaign number) is its own builder's to cut.
+        else if (m.xMin < m.xMax && m.numero is >= 1 and <= Missions.CampaignLength)
+        {
+            // A pig knocked out there could neither be hit nor hit back: the battle could not end.
+            if (GroundStart(m) < m.xMin - ShotReach) f.Add($"the ground starts at {GroundStart(m)}, beyond the shots' reach {m.xMin - ShotReach}");
+            if (GroundEnd(m) > m.xMax + ShotReach) f.Add($"the ground ends at {GroundEnd(m)}, beyond the shots' reach {m.xMax + ShotReach}");
+        }
         for (int i = 0; i < m.terrain.Count; i++)
         {
             var t = m.terrain[i];

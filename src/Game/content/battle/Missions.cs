@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brambleton.Game.Content.Battle;
 
 /// <summary>The campaign's missions, by number.</summary>
-public static class Missions
+public static partial class Missions
 {
     /// <summary>Missions in the campaign; a record at this level or beyond means the campaign is completed.</summary>
     public const int CampaignLength = 56;
@@ -14,21 +14,21 @@ public static class Missions
         scene: "Mision1",
         setting: "meadow",
         terrainLook: "grass",
-        xMin: -22f,
+        xMin: FieldLeft,
         xMax: 68f,
         cameraHeight: 3.5f,
         terrain:
         [
-            new(-48f, 17f, 0f),
+            new(-28f, 17f, 0f),
             new(17f, 23f, -4f),
-            new(23f, 92f, 0f),
+            new(23f, 69f, 0f),
         ],
         pigs: [new(-9f, 4f), new(-5.5f, 4.5f), new(-2f, 4f), new(1.5f, 4.5f)],
         enemies:
         [
-            new(38f, 2.5f),
-            new(44.5f, 2.5f),
-            new(51f, 2.5f, camuflaje: true),
+            new(38f, 2.5f, vida: 9f, offPrecision: 9f),
+            new(44.5f, 2.5f, vida: 9f, offPrecision: 9f),
+            new(51f, 2.5f, camuflaje: true, vida: 9f, offPrecision: 9f),
         ],
         props:
         [
@@ -49,6 +49,6 @@ public static class Missions
         explicacion = 1,
     };
 
-    /// <summary>Every mission the game has; each becomes a scene at its own build index.</summary>
-    public static IReadOnlyList<MissionRecord> All { get; } = [Mission1];
+    /// <summary>Every mission the game has, in campaign order; each becomes a scene at its own build index.</summary>
+    public static IReadOnlyList<MissionRecord> All { get; } = [Mission1, .. Meadow(), .. Forest(), .. Desert(), .. Snow()];
 }

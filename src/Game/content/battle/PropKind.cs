@@ -13,4 +13,9 @@ public enum PropKind
     Rock,
     /// <summary>Scenery with no body (look: a decoration of the art kit).</summary>
     Decoration,
+    /// <summary>
+    /// A supply crate standing on the field (look "reward" for a reward crate, which may hold a
+    /// skin): the pig whose turn it is collects it by touch. Its crate index is fixed when given.
+    /// </summary>
+    Crate,
 }

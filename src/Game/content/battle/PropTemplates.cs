@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Scenery;
 using Brambleton.Game.Weapons;
@@ -25,11 +26,19 @@ public sealed class PropTemplates
         PropKind.Breakable => (new Vector2(1.8f, 1.5f), new Vector2(0, 0.75f)),
         PropKind.Bridge => (new Vector2(6f, 0.4f), new Vector2(0, -0.15f)),
         PropKind.Rock => (new Vector2(4f, 1.6f), new Vector2(0, -0.8f)),
+        PropKind.Crate => (new Vector2(1.24f, 1.24f), new Vector2(0, CrateLift)),
         _ => null,
     };
 
+    /// <summary>A crate's body is centred on its position: it is placed this far above its foot.</summary>
+    public const float CrateLift = 0.62f;
+
+    /// <summary>How far above a prop's foot its template's origin is put.</summary>
+    public static float Lift(PropKind kind) => kind == PropKind.Crate ? CrateLift : 0f;
+
     private readonly BattleAssets a;
     private readonly ShotTemplates shots;
+    private ArsenalKit? kit;
 
     public PropTemplates(BattleAssets assets, ShotTemplates shots)
     {
@@ -234,6 +243,18 @@ public sealed class PropTemplates
         var box = root.AddComponent<BoxCollider2D>();
         (box.size, box.offset) = Box(PropKind.Rock)!.Value;
         Picture(root, "terrain.rock.platform", 50);
+        return root;
+    });
+
+    /// <summary>
+    /// A supply crate of the arsenal standing on the field; a reward crate for the look "reward".
+    /// With <paramref name="caja"/> at 0 or more it holds that crate index instead of a draw.
+    /// </summary>
+    public Template Crate(string look, int caja) => new($"Caja {look}", e =>
+    {
+        kit ??= new ArsenalKit(a);
+        var root = e.Spawn(look == "reward" ? kit.cajaRecompensa : kit.caja, Vector3.Zero, Quaternion.Identity);
+        if (caja >= 0) root.AddComponent<CajaRegalo>().municion = caja;
         return root;
     });
 

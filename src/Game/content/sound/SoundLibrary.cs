@@ -71,6 +71,8 @@ public sealed class SoundLibrary
     [
         new(SoundNames.MusicBattle1, true, () => Music.RenderLoop(Music.TrotterMarch)),
         new(SoundNames.MusicBattle2, true, () => Music.RenderLoop(Music.MudPolka)),
+        new(SoundNames.MusicBattle3, true, () => Music.RenderLoop(CampaignMusic.DuneCaravan)),
+        new(SoundNames.MusicBattle4, true, () => Music.RenderLoop(CampaignMusic.SleighTrot)),
         new(SoundNames.MusicMenu, true, () => Music.RenderLoop(Music.AcornStroll)),
         new(SoundNames.JingleVictory, false, () => Music.Victory(11)),
         new(SoundNames.JingleDefeat, false, () => Music.Defeat(12)),

@@ -49,6 +49,8 @@ public static class SoundNames
     public const string DrumLoop = "drum_loop";
     public const string MusicBattle1 = "music_battle_1";
     public const string MusicBattle2 = "music_battle_2";
+    public const string MusicBattle3 = "music_battle_3";
+    public const string MusicBattle4 = "music_battle_4";
     public const string MusicMenu = "music_menu";
     public const string Crash1 = "crash_1";
     public const string Crash2 = "crash_2";
@@ -66,5 +68,5 @@ public static class SoundNames
     public const string VoicesGuideSpanish = "guide_es";
 
     /// <summary>The battle music tracks, for picking one per battlefield.</summary>
-    public static readonly IReadOnlyList<string> BattleMusic = [MusicBattle1, MusicBattle2];
+    public static readonly IReadOnlyList<string> BattleMusic = [MusicBattle1, MusicBattle2, MusicBattle3, MusicBattle4];
 }
