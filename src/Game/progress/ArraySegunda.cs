@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -13,7 +14,7 @@ public class ArraySegunda : Component
 
     public override void Awake()
     {
-        save = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        save = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         // Before the turn system wakes and lists the pigs of each side, so the extras are among
         // them; the scene makes this entity before the turn system's.
         Activar();

@@ -1,3 +1,4 @@
+using Brambleton.Game.Content;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Progress;
@@ -15,7 +16,7 @@ public class RegalosPuntuales : Component
 
     public override void Awake()
     {
-        savemanager = FindWithTag("GameController")?.GetComponent<SAveManager>();
+        savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         Mostrar(regalos, false);
         Mostrar(sustitutos, false);
     }

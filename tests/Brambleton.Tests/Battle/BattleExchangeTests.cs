@@ -60,6 +60,8 @@ public class BattleExchangeTests
         var bp = boar.transform.position;
         rb.position = new Vector2(bp.X - 1.6f, bp.Y);
         rb.velocity = Vector2.Zero;
+        // Sturdy enough to take the blast and answer it (mission 1's boars are frail).
+        boar.vida = boar.vidaMax = 20f;
         float vida = boar.vida;
         host.Click("Detonar");
         var blast = run.engine.FindByName("ExplosionGranada")!;

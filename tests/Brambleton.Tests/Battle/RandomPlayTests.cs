@@ -7,6 +7,7 @@ namespace Brambleton.Tests.Battle;
 /// battle is decided, nothing logs a component error. The bench's "randomplay" command plays many
 /// more seeds.
 /// </summary>
+[Collection(HeavyPlay.Name)]
 public class RandomPlayTests
 {
     private const int Seeds = 6;

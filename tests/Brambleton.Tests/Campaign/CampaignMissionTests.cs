@@ -8,6 +8,7 @@ using Brambleton.Platform;
 namespace Brambleton.Tests.Campaign;
 
 /// <summary>The campaign as a whole: 56 sound missions in order, four settings, a rising difficulty.</summary>
+[Collection(HeavyPlay.Name)]
 public class CampaignMissionTests
 {
     private static readonly IReadOnlyList<MissionRecord> All = Missions.All;
