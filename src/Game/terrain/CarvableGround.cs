@@ -20,6 +20,12 @@ public sealed class CarvableGround : Component
     /// <summary>How dark the rim is at the crater's edge (1 leaves the colour alone).</summary>
     public const float RimShade = 0.5f;
 
+    /// <summary>Width of the ink line drawn along a crater's edge, in world units.</summary>
+    public const float InkWidth = 0.05f;
+
+    /// <summary>The art's outline colour.</summary>
+    private static readonly byte[] Ink = [0x2B, 0x1D, 0x2E];
+
     /// <summary>Most texels per world unit the ground is painted at, to bound its memory on big screens.</summary>
     public const float MaxTexelsPerUnit = 64f;
 
@@ -27,6 +33,9 @@ public sealed class CarvableGround : Component
 
     /// <summary>Milliseconds the last carve took (mask, pictures and colliders).</summary>
     public double lastCarveMs { get; private set; }
+
+    /// <summary>Milliseconds of the last carve spent on the mask and the colliders.</summary>
+    public double lastOutlineMs { get; private set; }
 
     /// <summary>Chunks whose outline the last carve rebuilt.</summary>
     public int lastChunksRebuilt { get; private set; }
@@ -41,6 +50,23 @@ public sealed class CarvableGround : Component
         public Texture2D? texture;
         public bool[]? rimmed;
         public PolygonCollider2D collider = null!;
+    }
+
+    /// <summary>Scenery standing on the carvable ground: it has no body, so it goes when its footing does.</summary>
+    private readonly List<Entity> scenery = new();
+
+    /// <summary>The scenery template's name begins so; a tree over a crater would otherwise hang in the air.</summary>
+    private const string SceneryPrefix = "Adorno ";
+
+    public override void Start()
+    {
+        foreach (var r in engine.FindObjectsOfType<SpriteRenderer>())
+        {
+            var d = r.entity;
+            if (!d.name.StartsWith(SceneryPrefix, StringComparison.Ordinal) || d.transform.parent != null) continue;
+            var foot = d.transform.position;
+            if (mask.SolidAt(new Vector2(foot.X, foot.Y - 0.15f))) scenery.Add(d);
+        }
     }
 
     /// <summary>Builds the carvable ground of a field in place of its solid blocks (platforms excepted).</summary>
@@ -108,6 +134,7 @@ public sealed class CarvableGround : Component
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
             if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
+        lastOutlineMs = watch.Elapsed.TotalMilliseconds;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
         int c0 = (int)MathF.Floor((centre.X - radius - RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
         int c1 = (int)MathF.Floor((centre.X + radius + RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
@@ -118,10 +145,23 @@ public sealed class CarvableGround : Component
                 if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
         lastChunksRebuilt = changed.Count;
         lastCarveMs = watch.Elapsed.TotalMilliseconds;
+        for (int i = scenery.Count - 1; i >= 0; i--)
+        {
+            var d = scenery[i];
+            if (d == null || d.isDestroyed)
+            {
+                scenery.RemoveAt(i);
+                continue;
+            }
+            var foot = new Vector2(d.transform.position.X, d.transform.position.Y);
+            if (Vector2.Distance(foot, centre) > radius + 0.3f || mask.SolidAt(foot - new Vector2(0, 0.15f))) continue;
+            scenery.RemoveAt(i);
+            Destroy(d);
+        }
         // Bodies resting on what went must feel the loss at once, asleep or not.
         foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
             if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
-        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms");
+        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
     private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
@@ -148,7 +188,14 @@ public sealed class CarvableGround : Component
                 // Half a texel of fade keeps the edge from stepping.
                 float keep = Math.Clamp((d - radius) / step + 0.5f, 0f, 1f);
                 px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
-                if (keep > 0 && !c.rimmed![k])
+                if (keep > 0 && d - radius < InkWidth)
+                {
+                    // The art's own ink line along the new edge, fading out as it leaves the crater.
+                    float ink = 1f - Math.Clamp((d - radius) / InkWidth, 0f, 1f) * 0.6f;
+                    for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] + (Ink[ch] - px[k * 4 + ch]) * ink);
+                    c.rimmed![k] = true;
+                }
+                else if (keep > 0 && !c.rimmed![k])
                 {
                     c.rimmed[k] = true;
                     float shade = RimShade + (1 - RimShade) * Math.Clamp((d - radius) / RimWidth, 0f, 1f);

@@ -20,7 +20,7 @@ public sealed class GroundMask
     public const int CellsPerUnit = 16;
 
     /// <summary>World units along a chunk's side.</summary>
-    public const int ChunkUnits = 4;
+    public const int ChunkUnits = 2;
 
     public const int ChunkCells = CellsPerUnit * ChunkUnits;
 

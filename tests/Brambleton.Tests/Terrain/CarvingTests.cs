@@ -105,6 +105,20 @@ public class CarvingTests
     }
 
     [Fact]
+    public void Scenery_whose_footing_is_dug_away_goes_and_the_rest_stays()
+    {
+        var run = Carving();
+        run.host.Step();
+        Entity Deco(string look) => run.engine.FindByName($"Adorno {look}")!;
+        var (tree, bush) = (Deco("tree"), Deco("bush"));
+        Assert.Equal(-16f, tree.transform.position.X);
+        Blast(run, new Vector2(-16f, 0f), 3f);
+        run.host.Step();
+        Assert.True(tree.isDestroyed);
+        Assert.False(bush.isDestroyed);
+    }
+
+    [Fact]
     public void Off_the_ground_is_the_solid_blocks_and_a_blast_leaves_it_whole()
     {
         var run = new BattleRun();
