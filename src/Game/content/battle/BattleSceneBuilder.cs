@@ -86,9 +86,7 @@ public static class BattleSceneBuilder
         var hud = BattleHud.Build(e, a, botones);
         botones.ImagenVisor = hud.viewfinder;
 
-        for (int i = 0; i < m.terrain.Count; i++)
-            if (!m.destructibleGround || !Terrain.GroundMask.Carvable(m.terrain[i])) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
-        if (m.destructibleGround) Terrain.CarvableGround.Build(e, m.terrain, m.terrainLook, a, 30);
+        Terrain.FieldGround.Lay(e, props, m, a);
         props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         // The gifts until the mission has first been won, then what stands in their place.
         var gifts = m.numero < level ? m.sustitutos : m.regalos;
