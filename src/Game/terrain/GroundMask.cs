@@ -122,14 +122,23 @@ public sealed class GroundMask
     public List<Vector2[]> ChunkOutlines(int cx, int cy)
     {
         var result = new List<Vector2[]>();
-        Outlines(cx * ChunkCells, cy * ChunkCells, ChunkCells, ChunkCells, result);
+        Outlines(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride, result);
         var corner = origin + new Vector2(cx, cy) * ChunkUnits;
         for (int k = 0; k < result.Count; k++)
             for (int n = 0; n < result[k].Length; n++) result[k][n] -= corner;
         return result;
     }
 
-    /// <summary>Outlines of the cells from (i0, j0) over w × h spans (w + 1 by h + 1 samples).</summary>
+    /// <summary>
+    /// Cells between the samples the outlines are fitted to: the colliders need less detail than
+    /// the picture (which follows the discs themselves), and a quarter of the samples rebuilds four times quicker.
+    /// </summary>
+    public const int OutlineStride = 2;
+
+    /// <summary>The sample (a, b) of the region whose first sample is cell (i0, j0).</summary>
+    private bool At(int i0, int j0, int a, int b) => this[i0 + a * OutlineStride, j0 + b * OutlineStride];
+
+    /// <summary>Outlines of the samples from cell (i0, j0) over w × h spans (w + 1 by h + 1 samples).</summary>
     private void Outlines(int i0, int j0, int w, int h, List<Vector2[]> into)
     {
         // An outline cannot hold a hole; a region that encloses one is split until none does.
@@ -138,12 +147,12 @@ public sealed class GroundMask
             if (w >= h)
             {
                 Outlines(i0, j0, w / 2, h, into);
-                Outlines(i0 + w / 2, j0, w - w / 2, h, into);
+                Outlines(i0 + w / 2 * OutlineStride, j0, w - w / 2, h, into);
             }
             else
             {
                 Outlines(i0, j0, w, h / 2, into);
-                Outlines(i0, j0 + h / 2, w, h - h / 2, into);
+                Outlines(i0, j0 + h / 2 * OutlineStride, w, h - h / 2, into);
             }
             return;
         }
@@ -155,18 +164,18 @@ public sealed class GroundMask
         for (int a = 0; a <= w; a++)
             for (int b = 0; b <= h; b++)
             {
-                bool s = this[i0 + a, j0 + b];
+                bool s = At(i0, j0, a, b);
                 f[a, b] = s ? (sbyte)-1 : (sbyte)1;
                 any |= s;
             }
         if (!any) return;
         var low = CellCentre(i0, j0);
-        float cell = 1f / CellsPerUnit;
+        float cell = (float)OutlineStride / CellsPerUnit;
         // The library reads the samples at its points' coordinates: march in sample units, then place.
         var domain = new AABB(new AVec(0, 0), new AVec(w, h));
-        foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 2, true))
+        foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 0, true))
         {
-            var v = SimplifyTools.DouglasPeuckerSimplify(SimplifyTools.CollinearSimplify(poly, 0f), SimplifyTolerance * CellsPerUnit);
+            var v = SimplifyTools.DouglasPeuckerSimplify(SimplifyTools.CollinearSimplify(poly, 0f), SimplifyTolerance * CellsPerUnit / OutlineStride);
             if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < 0.25f) continue;
             var pts = new Vector2[v.Count];
             for (int n = 0; n < pts.Length; n++) pts[n] = low + new Vector2(v[n].X, v[n].Y) * cell;
@@ -182,7 +191,7 @@ public sealed class GroundMask
         var stack = new Stack<int>();
         for (int a = 0; a < cw; a++)
             for (int b = 0; b < ch; b++)
-                if ((a == 0 || b == 0 || a == cw - 1 || b == ch - 1) && !this[i0 + a, j0 + b] && !seen[b * cw + a])
+                if ((a == 0 || b == 0 || a == cw - 1 || b == ch - 1) && !At(i0, j0, a, b) && !seen[b * cw + a])
                 {
                     seen[b * cw + a] = true;
                     stack.Push(b * cw + a);
@@ -193,14 +202,14 @@ public sealed class GroundMask
             Span<(int, int)> next = [(a - 1, b), (a + 1, b), (a, b - 1), (a, b + 1)];
             foreach (var (na, nb) in next)
             {
-                if (na < 0 || nb < 0 || na >= cw || nb >= ch || seen[nb * cw + na] || this[i0 + na, j0 + nb]) continue;
+                if (na < 0 || nb < 0 || na >= cw || nb >= ch || seen[nb * cw + na] || At(i0, j0, na, nb)) continue;
                 seen[nb * cw + na] = true;
                 stack.Push(nb * cw + na);
             }
         }
         for (int a = 0; a < cw; a++)
             for (int b = 0; b < ch; b++)
-                if (!seen[b * cw + a] && !this[i0 + a, j0 + b]) return true;
+                if (!seen[b * cw + a] && !At(i0, j0, a, b)) return true;
         return false;
     }
 }
