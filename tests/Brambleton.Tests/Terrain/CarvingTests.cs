@@ -104,6 +104,22 @@ public class CarvingTests
         Assert.Single(run.Log("fell off the field"));
     }
 
+    [Theory]
+    [InlineData("Rompible barrel")]
+    [InlineData("TNT")]
+    public void A_prop_whose_ground_is_dug_from_under_it_drops_into_the_hole(string prop)
+    {
+        var run = Carving();
+        run.host.RunSeconds(3);
+        var body = run.engine.FindByName(prop)!;
+        float before = body.transform.position.Y;
+        // Dug straight, no blast: nothing pushes it, only its footing goes.
+        CarvableGround.Of(run.engine)!.Carve(new Vector2(body.transform.position.X, -0.5f), 1.6f);
+        run.host.RunSeconds(2);
+        Assert.True(body.transform.position.Y < before - 1f, $"{prop} at {body.transform.position.Y}, was {before}");
+        Assert.False(body.isDestroyed);
+    }
+
     [Fact]
     public void Scenery_whose_footing_is_dug_away_goes_and_the_rest_stays()
     {
