@@ -40,6 +40,11 @@ public sealed class CarvableGround : Component
     /// <summary>Chunks whose outline the last carve rebuilt.</summary>
     public int lastChunksRebuilt { get; private set; }
 
+    /// <summary>Lumps thrown per unit of crater radius.</summary>
+    public const int ClodsPerUnit = 5;
+
+    private Sprite clod = null!;
+    private int order;
     private float texelsPerUnit;
     private int texels;
     private readonly Dictionary<(int, int), Chunk> chunks = new();
@@ -86,6 +91,8 @@ public sealed class CarvableGround : Component
         texelsPerUnit = MathF.Min(MaxTexelsPerUnit, MathF.Max(16f, edge.pixelsPerUnit));
         texels = (int)MathF.Ceiling(texelsPerUnit * GroundMask.ChunkUnits);
         var pieces = terrain.Where(GroundMask.Carvable).ToList();
+        clod = Clod(fill);
+        this.order = order;
         var painter = new TerrainPainter(pieces, edge, fill);
         for (int cy = 0; cy < mask.chunksY; cy++)
             for (int cx = 0; cx < mask.chunksX; cx++)
@@ -161,6 +168,7 @@ public sealed class CarvableGround : Component
         // Bodies resting on what went must feel the loss at once, asleep or not.
         foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
             if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
+        if (changed.Count > 0) Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
         Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
@@ -204,6 +212,26 @@ public sealed class CarvableGround : Component
             }
         }
         if (any) c.texture.Apply();
+    }
+
+    /// <summary>A round lump in the colour of the earth under the surface, inked round as the art is.</summary>
+    private static Sprite Clod(Sprite fill)
+    {
+        const int n = 16;
+        var t = fill.texture.Pixels;
+        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        var px = new byte[n * n * 4];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float d = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 7.5f) * (y - 7.5f));
+                if (d > 7.5f) continue;
+                int k = (y * n + x) * 4;
+                bool rim = d > 5.8f;
+                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : t[at + ch];
+                px[k + 3] = 255;
+            }
+        return Sprite.FromTexture(new Texture2D(n, n, px, "terron"), 1f);
     }
 
     /// <summary>The carvable ground of the scene, if the battle has one.</summary>

@@ -121,6 +121,22 @@ public class CarvingTests
     }
 
     [Fact]
+    public void A_crater_throws_clods_that_are_gone_in_a_moment_and_a_miss_in_the_air_throws_none()
+    {
+        var run = Carving();
+        run.host.Step();
+        Blast(run, new Vector2(30f, 12f), 3f);
+        Assert.Null(run.engine.FindByName("Terrones"));
+        Blast(run, OpenGround, 3f);
+        var clods = run.engine.FindByName("Terrones")!;
+        Assert.Equal((int)MathF.Ceiling(1.5f * CarvableGround.ClodsPerUnit), clods.transform.childCount);
+        // Pictures only: nothing for a pig or a shot to hit.
+        Assert.Empty(clods.GetComponentsInChildren<Collider2D>());
+        run.host.RunSeconds(Clods.Life + 0.1f);
+        Assert.True(clods.isDestroyed);
+    }
+
+    [Fact]
     public void Scenery_whose_footing_is_dug_away_goes_and_the_rest_stays()
     {
         var run = Carving();
