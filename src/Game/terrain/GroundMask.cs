@@ -157,6 +157,14 @@ public sealed class GroundMask
             return;
         }
         // One spare row and column of open ground: the library may round the domain up by a sample.
+        var low = CellCentre(i0, j0);
+        float cell = (float)OutlineStride / CellsPerUnit;
+        if (AllSolid(i0, j0, w, h))
+        {
+            // Untouched ground deep down: its outline is the region's own square.
+            into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
+            return;
+        }
         var f = new sbyte[w + 2, h + 2];
         for (int a = 0; a <= w + 1; a++) f[a, h + 1] = 1;
         for (int b = 0; b <= h + 1; b++) f[w + 1, b] = 1;
@@ -169,8 +177,6 @@ public sealed class GroundMask
                 any |= s;
             }
         if (!any) return;
-        var low = CellCentre(i0, j0);
-        float cell = (float)OutlineStride / CellsPerUnit;
         // The library reads the samples at its points' coordinates: march in sample units, then place.
         var domain = new AABB(new AVec(0, 0), new AVec(w, h));
         foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 0, true))
@@ -181,6 +187,14 @@ public sealed class GroundMask
             for (int n = 0; n < pts.Length; n++) pts[n] = low + new Vector2(v[n].X, v[n].Y) * cell;
             into.Add(pts);
         }
+    }
+
+    private bool AllSolid(int i0, int j0, int w, int h)
+    {
+        for (int a = 0; a <= w; a++)
+            for (int b = 0; b <= h; b++)
+                if (!At(i0, j0, a, b)) return false;
+        return true;
     }
 
     /// <summary>Whether some empty cells in the region are walled in by solid ones (touch no border).</summary>

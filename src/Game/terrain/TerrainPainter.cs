@@ -34,50 +34,63 @@ public sealed class TerrainPainter
     /// </summary>
     public byte[]? Paint(Vector2 corner, float units, int texels)
     {
-        var near = pieces.Where(p => p.x1 > corner.X && p.x0 < corner.X + units && p.top + Above > corner.Y && p.bottom < corner.Y + units).ToList();
-        if (near.Count == 0) return null;
+        var near = pieces.Where(p => p.x1 > corner.X && p.x0 < corner.X + units && p.top + Above > corner.Y && p.bottom < corner.Y + units).ToArray();
+        if (near.Length == 0) return null;
         var px = new byte[texels * texels * 4];
         float step = units / texels;
         bool any = false;
-        for (int ty = 0; ty < texels; ty++)
+        var (e, f) = (new Sampler(edge), new Sampler(fill));
+        for (int tx = 0; tx < texels; tx++)
         {
-            float wy = corner.Y + (ty + 0.5f) * step;
-            int row = texels - 1 - ty;
-            for (int tx = 0; tx < texels; tx++)
+            float wx = corner.X + (tx + 0.5f) * step;
+            for (int n = 0; n < near.Length; n++)
             {
-                float wx = corner.X + (tx + 0.5f) * step;
-                foreach (var p in near)
+                var p = near[n];
+                if (wx < p.x0 || wx > p.x1) continue;
+                float u = Repeat(wx - p.x0, 4f) - 2f;
+                int ex = e.Column(u), fx = f.Column(u);
+                for (int ty = 0; ty < texels; ty++)
                 {
-                    if (wx < p.x0 || wx > p.x1 || wy > p.top + Above || wy < p.bottom) continue;
+                    int k = ((texels - 1 - ty) * texels + tx) * 4;
+                    // An earlier piece already painted this texel.
+                    if (px[k + 3] != 0) continue;
+                    float wy = corner.Y + (ty + 0.5f) * step;
+                    if (wy > p.top + Above || wy < p.bottom) continue;
                     float depth = p.top - wy;
-                    float u = Repeat(wx - p.x0, 4f) - 2f;
-                    var colour = depth < Row
-                        ? Sample(edge, u, depth)
-                        : Sample(fill, u, Repeat(depth - Row, Row));
+                    int src = depth < Row ? e.Index(ex, depth) : f.Index(fx, Repeat(depth - Row, Row));
+                    var t = depth < Row ? e.pixels : f.pixels;
                     // Above the surface only the tile's own tufts show.
-                    if (depth < 0 && colour.a == 0) continue;
-                    int k = (row * texels + tx) * 4;
-                    (px[k], px[k + 1], px[k + 2], px[k + 3]) = (colour.r, colour.g, colour.b, depth >= 0 ? (byte)255 : colour.a);
+                    if (depth < 0 && t[src + 3] == 0) continue;
+                    (px[k], px[k + 1], px[k + 2], px[k + 3]) = (t[src], t[src + 1], t[src + 2], depth >= 0 ? (byte)255 : t[src + 3]);
                     any = true;
-                    break;
                 }
             }
         }
         return any ? px : null;
     }
 
-    private static float Repeat(float v, float period) => v - MathF.Floor(v / period) * period;
-
-    /// <summary>The texel of a tile at <paramref name="u"/> across from its centre and <paramref name="depth"/> below its surface.</summary>
-    private static (byte r, byte g, byte b, byte a) Sample(Sprite s, float u, float depth)
+    /// <summary>A tile's texels, read by distance across from its centre and depth below its surface.</summary>
+    private readonly struct Sampler
     {
-        var rect = s.rect;
-        float fx = u / s.size.X + s.pivot.X;
-        float fy = s.pivot.Y - depth / s.size.Y;
-        int x = rect.x + Math.Clamp((int)(fx * rect.width), 0, rect.width - 1);
-        int y = rect.y + Math.Clamp((int)((1 - fy) * rect.height), 0, rect.height - 1);
-        var t = s.texture.Pixels;
-        int k = (y * s.texture.width + x) * 4;
-        return (t[k], t[k + 1], t[k + 2], t[k + 3]);
+        public readonly byte[] pixels;
+        private readonly int x, y, w, h, stride;
+        private readonly float sizeX, sizeY, pivotX, pivotY;
+
+        public Sampler(Sprite s)
+        {
+            pixels = s.texture.Pixels;
+            (x, y, w, h, stride) = (s.rect.x, s.rect.y, s.rect.width, s.rect.height, s.texture.width);
+            (sizeX, sizeY, pivotX, pivotY) = (s.size.X, s.size.Y, s.pivot.X, s.pivot.Y);
+        }
+
+        public int Column(float u) => x + Math.Clamp((int)((u / sizeX + pivotX) * w), 0, w - 1);
+
+        public int Index(int column, float depth)
+        {
+            int row = y + Math.Clamp((int)((1 - (pivotY - depth / sizeY)) * h), 0, h - 1);
+            return (row * stride + column) * 4;
+        }
     }
+
+    private static float Repeat(float v, float period) => v - MathF.Floor(v / period) * period;
 }
