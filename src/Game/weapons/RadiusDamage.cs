@@ -81,6 +81,8 @@ public class RadiusDamage : Component
             }
             Debug.Log($"blast: {b.name} ({b.tag}) d {Vector3.Distance(here, there):0.###} f {f:0.###}");
         }
+        // Dug before the forces act in the next step, so what stood on the ground falls with the push.
+        Terrain.CarvableGround.Of(engine)?.Carve(new Vector2(here.X, here.Y), expRadius * Terrain.CarveScale.Of(name));
         if (!mina && st != null) st.FuncionCorrutina();
         Destroy(entity, 5f);
     }

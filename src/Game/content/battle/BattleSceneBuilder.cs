@@ -87,7 +87,7 @@ public static class BattleSceneBuilder
         var hud = BattleHud.Build(e, a, botones);
         botones.ImagenVisor = hud.viewfinder;
 
-        for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        Terrain.FieldGround.Lay(e, props, m, a);
         props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         foreach (var p in m.props) SpawnProp(e, props, p);
         if (m.regalos.Count > 0 || m.sustitutos.Count > 0)

@@ -29,12 +29,16 @@ public sealed record Battlefield(
     /// <summary>Mine fields laid on the ground (none by default).</summary>
     public IReadOnlyList<MineFieldSpawn> mineFields { get; init; } = [];
 
+    /// <summary>Blasts dig craters into the ground and islands (off: the ground is solid).</summary>
+    public bool destructibleGround { get; init; }
+
     /// <summary>The field as the battle builder reads a mission; it has no number, since it is no mission.</summary>
     public MissionRecord Campo => new(0, scene, setting, terrainLook, xMin, xMax, cameraHeight, terrain, team1,
         [.. team2.Select(p => new EnemySpawn(p.X, p.Y))], props)
     {
         music = music,
         mineFields = mineFields,
+        destructibleGround = destructibleGround,
     };
 
     /// <summary>Every fault of the field: those a mission would have, and each team's count of pigs.</summary>

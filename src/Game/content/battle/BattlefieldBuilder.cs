@@ -72,7 +72,7 @@ public static class BattlefieldBuilder
         Action salida = () => Salida(e, botones);
         SalidaMultijugador(hud, salida);
 
-        for (int i = 0; i < m.terrain.Count; i++) props.Ground(e, m.terrain[i], m.terrainLook, 30 + i * 2);
+        Terrain.FieldGround.Lay(e, props, m, a);
         foreach (var p in m.props) e.Spawn(BattleSceneBuilder.Prop(props, p), new Vector3(p.x, p.y, 0), Quaternion.Identity);
 
         for (int i = 0; i < b.team1.Count; i++)

@@ -44,6 +44,9 @@ public sealed record MissionRecord(
     /// <summary>The explanation pages shown before the first turn (an index of <see cref="HelpWords.Explicaciones"/>); 0, none.</summary>
     public int explicacion { get; init; }
 
+    /// <summary>Blasts dig craters into the ground and islands (off: the ground is solid, as always).</summary>
+    public bool destructibleGround { get; init; }
+
     /// <summary>The top of the highest terrain: where the arsenal's sight rides.</summary>
     public float highestTop => terrain.Max(t => t.top);
 }

@@ -1,0 +1,239 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brambleton.Game.Content;
+using Brambleton.Game.Content.Battle;
+using Brambleton.Platform;
+
+namespace Brambleton.Game.Terrain;
+
+/// <summary>
+/// Ground that blasts dig into: the field's ground pieces and islands held as a <see cref="GroundMask"/>,
+/// drawn chunk by chunk in the terrain's own tiles and given colliders fitted to the mask. A crater
+/// clears a disc, darkens a rim around it and rebuilds the outlines of the chunks it touched only.
+/// Loose lumps stay where they are: the field never settles, so aiming stays predictable.
+/// </summary>
+public sealed class CarvableGround : Component
+{
+    /// <summary>Width of the scorched ring around a crater, in world units.</summary>
+    public const float RimWidth = 0.35f;
+
+    /// <summary>How dark the rim is at the crater's edge (1 leaves the colour alone).</summary>
+    public const float RimShade = 0.5f;
+
+    /// <summary>Width of the ink line drawn along a crater's edge, in world units.</summary>
+    public const float InkWidth = 0.05f;
+
+    /// <summary>The art's outline colour.</summary>
+    private static readonly byte[] Ink = [0x2B, 0x1D, 0x2E];
+
+    /// <summary>Most texels per world unit the ground is painted at, to bound its memory on big screens.</summary>
+    public const float MaxTexelsPerUnit = 64f;
+
+    public GroundMask mask { get; private set; } = null!;
+
+    /// <summary>Milliseconds the last carve took (mask, pictures and colliders).</summary>
+    public double lastCarveMs { get; private set; }
+
+    /// <summary>Milliseconds of the last carve spent on the mask and the colliders.</summary>
+    public double lastOutlineMs { get; private set; }
+
+    /// <summary>Chunks whose outline the last carve rebuilt.</summary>
+    public int lastChunksRebuilt { get; private set; }
+
+    /// <summary>Lumps thrown per unit of crater radius.</summary>
+    public const int ClodsPerUnit = 5;
+
+    private Sprite clod = null!;
+    private int order;
+    private float texelsPerUnit;
+    private int texels;
+    private readonly Dictionary<(int, int), Chunk> chunks = new();
+
+    private sealed class Chunk
+    {
+        public Entity? picture;
+        public Texture2D? texture;
+        public bool[]? rimmed;
+        public PolygonCollider2D collider = null!;
+    }
+
+    /// <summary>Scenery standing on the carvable ground: it has no body, so it goes when its footing does.</summary>
+    private readonly List<Entity> scenery = new();
+
+    /// <summary>The scenery template's name begins so; a tree over a crater would otherwise hang in the air.</summary>
+    private const string SceneryPrefix = "Adorno ";
+
+    public override void Start()
+    {
+        foreach (var r in engine.FindObjectsOfType<SpriteRenderer>())
+        {
+            var d = r.entity;
+            if (!d.name.StartsWith(SceneryPrefix, StringComparison.Ordinal) || d.transform.parent != null) continue;
+            var foot = d.transform.position;
+            if (mask.SolidAt(new Vector2(foot.X, foot.Y - 0.15f))) scenery.Add(d);
+        }
+    }
+
+    /// <summary>Builds the carvable ground of a field in place of its solid blocks (platforms excepted).</summary>
+    public static CarvableGround Build(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, BattleAssets a, int order)
+    {
+        var root = e.CreateEntity("Suelo excavable");
+        var g = root.AddComponent<CarvableGround>();
+        g.Fill(e, terrain, look, a, order);
+        return g;
+    }
+
+    private void Fill(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, BattleAssets a, int order)
+    {
+        mask = new GroundMask(terrain);
+        var edge = a.Sprite($"terrain.{look}");
+        var fill = a.Sprite($"terrain.{look}.fill");
+        texelsPerUnit = MathF.Min(MaxTexelsPerUnit, MathF.Max(16f, edge.pixelsPerUnit));
+        texels = (int)MathF.Ceiling(texelsPerUnit * GroundMask.ChunkUnits);
+        var pieces = terrain.Where(GroundMask.Carvable).ToList();
+        clod = Clod(fill);
+        this.order = order;
+        var painter = new TerrainPainter(pieces, edge, fill);
+        for (int cy = 0; cy < mask.chunksY; cy++)
+            for (int cx = 0; cx < mask.chunksX; cx++)
+            {
+                var corner = Corner(cx, cy);
+                var chunk = new Chunk();
+                var pixels = painter.Paint(corner, GroundMask.ChunkUnits, texels);
+                if (pixels != null)
+                {
+                    chunk.texture = new Texture2D(texels, texels, pixels, $"suelo {cx},{cy}");
+                    chunk.rimmed = new bool[texels * texels];
+                    chunk.picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
+                    chunk.picture.transform.position = new Vector3(corner.X, corner.Y, 0);
+                    var r = chunk.picture.AddComponent<SpriteRenderer>();
+                    r.sprite = Sprite.FromTexture(chunk.texture, GroundMask.ChunkUnits, Vector2.Zero);
+                    r.sortingOrder = order;
+                }
+                if (chunk.texture == null && !mask.AnySolid(cx, cy)) continue;
+                // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
+                var solid = e.CreateEntity($"Contorno {cx},{cy}", transform);
+                solid.tag = Tags.Ground;
+                solid.transform.position = new Vector3(corner.X, corner.Y, 0);
+                chunk.collider = solid.AddComponent<PolygonCollider2D>();
+                chunk.collider.friction = 0.9f;
+                SetOutlines(chunk.collider, mask.ChunkOutlines(cx, cy));
+                chunks[(cx, cy)] = chunk;
+            }
+    }
+
+    private Vector2 Corner(int cx, int cy) => mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
+
+    private static void SetOutlines(PolygonCollider2D c, List<Vector2[]> outlines)
+    {
+        c.pathCount = 0;
+        for (int k = 0; k < outlines.Count; k++) c.SetPath(k, outlines[k]);
+    }
+
+    /// <summary>
+    /// Digs a crater of <paramref name="radius"/> at <paramref name="centre"/>: the ground inside
+    /// goes, a rim around it darkens, and whatever stood nearby is woken to fall if it lost its footing.
+    /// </summary>
+    public void Carve(Vector2 centre, float radius)
+    {
+        if (radius <= 0) return;
+        var watch = Stopwatch.StartNew();
+        var changed = mask.Carve(centre, radius);
+        foreach (var key in changed)
+            if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
+        lastOutlineMs = watch.Elapsed.TotalMilliseconds;
+        // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
+        int c0 = (int)MathF.Floor((centre.X - radius - RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
+        int c1 = (int)MathF.Floor((centre.X + radius + RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
+        int r0 = (int)MathF.Floor((centre.Y - radius - RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
+        int r1 = (int)MathF.Floor((centre.Y + radius + RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
+        for (int cy = r0; cy <= r1; cy++)
+            for (int cx = c0; cx <= c1; cx++)
+                if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
+        lastChunksRebuilt = changed.Count;
+        lastCarveMs = watch.Elapsed.TotalMilliseconds;
+        for (int i = scenery.Count - 1; i >= 0; i--)
+        {
+            var d = scenery[i];
+            if (d == null || d.isDestroyed)
+            {
+                scenery.RemoveAt(i);
+                continue;
+            }
+            var foot = new Vector2(d.transform.position.X, d.transform.position.Y);
+            if (Vector2.Distance(foot, centre) > radius + 0.3f || mask.SolidAt(foot - new Vector2(0, 0.15f))) continue;
+            scenery.RemoveAt(i);
+            Destroy(d);
+        }
+        // Bodies resting on what went must feel the loss at once, asleep or not.
+        foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
+            if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
+        if (changed.Count > 0) Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
+        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
+    }
+
+    private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
+    {
+        var px = c.texture!.Pixels;
+        float rim = radius + RimWidth;
+        // Texel (x, row) covers world x = corner.X + (x + 0.5) / tpu, rows counted from the top.
+        float step = GroundMask.ChunkUnits / (float)texels;
+        int x0 = Math.Max(0, (int)((centre.X - rim - corner.X) / step)), x1 = Math.Min(texels - 1, (int)((centre.X + rim - corner.X) / step) + 1);
+        int y0 = Math.Max(0, (int)((centre.Y - rim - corner.Y) / step)), y1 = Math.Min(texels - 1, (int)((centre.Y + rim - corner.Y) / step) + 1);
+        bool any = false;
+        for (int ty = y0; ty <= y1; ty++)
+        {
+            int row = texels - 1 - ty;
+            float wy = corner.Y + (ty + 0.5f) * step - centre.Y;
+            for (int tx = x0; tx <= x1; tx++)
+            {
+                float wx = corner.X + (tx + 0.5f) * step - centre.X;
+                float d = MathF.Sqrt(wx * wx + wy * wy);
+                if (d >= rim) continue;
+                int k = row * texels + tx;
+                if (px[k * 4 + 3] == 0) continue;
+                any = true;
+                // Half a texel of fade keeps the edge from stepping.
+                float keep = Math.Clamp((d - radius) / step + 0.5f, 0f, 1f);
+                px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
+                if (keep > 0 && d - radius < InkWidth)
+                {
+                    // The art's own ink line along the new edge, fading out as it leaves the crater.
+                    float ink = 1f - Math.Clamp((d - radius) / InkWidth, 0f, 1f) * 0.6f;
+                    for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] + (Ink[ch] - px[k * 4 + ch]) * ink);
+                    c.rimmed![k] = true;
+                }
+                else if (keep > 0 && !c.rimmed![k])
+                {
+                    c.rimmed[k] = true;
+                    float shade = RimShade + (1 - RimShade) * Math.Clamp((d - radius) / RimWidth, 0f, 1f);
+                    for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] * shade);
+                }
+            }
+        }
+        if (any) c.texture.Apply();
+    }
+
+    /// <summary>A round lump in the colour of the earth under the surface, inked round as the art is.</summary>
+    private static Sprite Clod(Sprite fill)
+    {
+        const int n = 16;
+        var t = fill.texture.Pixels;
+        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        var px = new byte[n * n * 4];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float d = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 7.5f) * (y - 7.5f));
+                if (d > 7.5f) continue;
+                int k = (y * n + x) * 4;
+                bool rim = d > 5.8f;
+                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : t[at + ch];
+                px[k + 3] = 255;
+            }
+        return Sprite.FromTexture(new Texture2D(n, n, px, "terron"), 1f);
+    }
+
+    /// <summary>The carvable ground of the scene, if the battle has one.</summary>
+    public static CarvableGround? Of(Engine e) => e.FindObjectOfType<CarvableGround>();
+}

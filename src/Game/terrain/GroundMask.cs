@@ -1,0 +1,229 @@
+using System.Numerics;
+using Brambleton.Game.Content.Battle;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.PolygonManipulation;
+using nkast.Aether.Physics2D.Common.TextureTools;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Brambleton.Game.Terrain;
+
+/// <summary>
+/// The solid ground of a field as a grid of cells, fine enough that the outlines fitted to it
+/// look smooth: solid where a ground piece or island stands and no blast has dug. The grid is cut
+/// into square chunks so a crater rebuilds only the chunks it touched.
+/// </summary>
+public sealed class GroundMask
+{
+    /// <summary>Cells per world unit.</summary>
+    public const int CellsPerUnit = 16;
+
+    /// <summary>World units along a chunk's side.</summary>
+    public const int ChunkUnits = 2;
+
+    public const int ChunkCells = CellsPerUnit * ChunkUnits;
+
+    /// <summary>Outline points closer to the straight line than this (world units) are dropped.</summary>
+    public const float SimplifyTolerance = 0.02f;
+
+    /// <summary>World position of the grid's bottom-left corner, on a chunk boundary.</summary>
+    public Vector2 origin { get; }
+    public int width { get; }
+    public int height { get; }
+    public int chunksX => width / ChunkCells;
+    public int chunksY => height / ChunkCells;
+
+    private readonly bool[] solid;
+
+    /// <summary>A mask covering every ground piece and island (platforms keep their own blocks).</summary>
+    public GroundMask(IReadOnlyList<TerrainPiece> terrain)
+    {
+        var pieces = terrain.Where(Carvable).ToList();
+        if (pieces.Count == 0) throw new ArgumentException("no ground to carve", nameof(terrain));
+        float x0 = pieces.Min(p => p.x0), x1 = pieces.Max(p => p.x1);
+        float y0 = pieces.Min(p => p.bottom), y1 = pieces.Max(p => p.top);
+        int cx0 = (int)MathF.Floor(x0 / ChunkUnits), cx1 = (int)MathF.Ceiling(x1 / ChunkUnits);
+        int cy0 = (int)MathF.Floor(y0 / ChunkUnits), cy1 = (int)MathF.Ceiling(y1 / ChunkUnits);
+        origin = new Vector2(cx0 * ChunkUnits, cy0 * ChunkUnits);
+        width = (cx1 - cx0) * ChunkCells;
+        height = (cy1 - cy0) * ChunkCells;
+        solid = new bool[width * height];
+        for (int j = 0; j < height; j++)
+            for (int i = 0; i < width; i++)
+            {
+                var c = CellCentre(i, j);
+                foreach (var p in pieces)
+                    if (c.X >= p.x0 && c.X <= p.x1 && c.Y <= p.top && c.Y >= p.bottom)
+                    {
+                        solid[j * width + i] = true;
+                        break;
+                    }
+            }
+    }
+
+    /// <summary>Ground and islands are carved; a platform stays a ledge.</summary>
+    public static bool Carvable(TerrainPiece p) => p.kind != TerrainKind.Platform;
+
+    public Vector2 CellCentre(int i, int j) => origin + new Vector2((i + 0.5f) / CellsPerUnit, (j + 0.5f) / CellsPerUnit);
+
+    public bool this[int i, int j] => i >= 0 && j >= 0 && i < width && j < height && solid[j * width + i];
+
+    /// <summary>Whether the ground is solid at a world point.</summary>
+    public bool SolidAt(Vector2 world)
+    {
+        var g = (world - origin) * CellsPerUnit;
+        return this[(int)MathF.Floor(g.X), (int)MathF.Floor(g.Y)];
+    }
+
+    /// <summary>
+    /// Clears every cell whose centre lies within <paramref name="radius"/> of <paramref name="centre"/>;
+    /// returns the chunks (x, y) where a cell changed.
+    /// </summary>
+    public List<(int x, int y)> Carve(Vector2 centre, float radius)
+    {
+        var changed = new List<(int, int)>();
+        if (radius <= 0) return changed;
+        var g = (centre - origin) * CellsPerUnit;
+        float rc = radius * CellsPerUnit;
+        int i0 = Math.Max(0, (int)MathF.Floor(g.X - rc)), i1 = Math.Min(width - 1, (int)MathF.Ceiling(g.X + rc));
+        int j0 = Math.Max(0, (int)MathF.Floor(g.Y - rc)), j1 = Math.Min(height - 1, (int)MathF.Ceiling(g.Y + rc));
+        var hit = new HashSet<(int, int)>();
+        for (int j = j0; j <= j1; j++)
+            for (int i = i0; i <= i1; i++)
+            {
+                float dx = i + 0.5f - g.X, dy = j + 0.5f - g.Y;
+                if (dx * dx + dy * dy > rc * rc || !solid[j * width + i]) continue;
+                solid[j * width + i] = false;
+                // The chunk's outline reads one cell past its right and top edge: the neighbour's first.
+                hit.Add((i / ChunkCells, j / ChunkCells));
+                if (i % ChunkCells == 0 && i > 0) hit.Add((i / ChunkCells - 1, j / ChunkCells));
+                if (j % ChunkCells == 0 && j > 0) hit.Add((i / ChunkCells, j / ChunkCells - 1));
+                if (i % ChunkCells == 0 && j % ChunkCells == 0 && i > 0 && j > 0) hit.Add((i / ChunkCells - 1, j / ChunkCells - 1));
+            }
+        changed.AddRange(hit);
+        return changed;
+    }
+
+    /// <summary>Whether a chunk has any solid cell (its outline included).</summary>
+    public bool AnySolid(int cx, int cy)
+    {
+        for (int j = cy * ChunkCells; j <= (cy + 1) * ChunkCells; j++)
+            for (int i = cx * ChunkCells; i <= (cx + 1) * ChunkCells; i++)
+                if (this[i, j]) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The closed outlines of a chunk's solid ground, in world units relative to the chunk's
+    /// bottom-left corner: the physics library's marching squares over the cell centres, simplified.
+    /// Neighbouring chunks share their border column, so their outlines meet without a gap.
+    /// </summary>
+    public List<Vector2[]> ChunkOutlines(int cx, int cy)
+    {
+        var result = new List<Vector2[]>();
+        Outlines(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride, result);
+        var corner = origin + new Vector2(cx, cy) * ChunkUnits;
+        for (int k = 0; k < result.Count; k++)
+            for (int n = 0; n < result[k].Length; n++) result[k][n] -= corner;
+        return result;
+    }
+
+    /// <summary>
+    /// Cells between the samples the outlines are fitted to: the colliders need less detail than
+    /// the picture (which follows the discs themselves), and a quarter of the samples rebuilds four times quicker.
+    /// </summary>
+    public const int OutlineStride = 2;
+
+    /// <summary>The sample (a, b) of the region whose first sample is cell (i0, j0).</summary>
+    private bool At(int i0, int j0, int a, int b) => this[i0 + a * OutlineStride, j0 + b * OutlineStride];
+
+    /// <summary>Outlines of the samples from cell (i0, j0) over w × h spans (w + 1 by h + 1 samples).</summary>
+    private void Outlines(int i0, int j0, int w, int h, List<Vector2[]> into)
+    {
+        // An outline cannot hold a hole; a region that encloses one is split until none does.
+        if (EnclosesHole(i0, j0, w, h) && Math.Max(w, h) > 2)
+        {
+            if (w >= h)
+            {
+                Outlines(i0, j0, w / 2, h, into);
+                Outlines(i0 + w / 2 * OutlineStride, j0, w - w / 2, h, into);
+            }
+            else
+            {
+                Outlines(i0, j0, w, h / 2, into);
+                Outlines(i0, j0 + h / 2 * OutlineStride, w, h - h / 2, into);
+            }
+            return;
+        }
+        // One spare row and column of open ground: the library may round the domain up by a sample.
+        var low = CellCentre(i0, j0);
+        float cell = (float)OutlineStride / CellsPerUnit;
+        if (AllSolid(i0, j0, w, h))
+        {
+            // Untouched ground deep down: its outline is the region's own square.
+            into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
+            return;
+        }
+        var f = new sbyte[w + 2, h + 2];
+        for (int a = 0; a <= w + 1; a++) f[a, h + 1] = 1;
+        for (int b = 0; b <= h + 1; b++) f[w + 1, b] = 1;
+        bool any = false;
+        for (int a = 0; a <= w; a++)
+            for (int b = 0; b <= h; b++)
+            {
+                bool s = At(i0, j0, a, b);
+                f[a, b] = s ? (sbyte)-1 : (sbyte)1;
+                any |= s;
+            }
+        if (!any) return;
+        // The library reads the samples at its points' coordinates: march in sample units, then place.
+        var domain = new AABB(new AVec(0, 0), new AVec(w, h));
+        foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 0, true))
+        {
+            var v = SimplifyTools.DouglasPeuckerSimplify(SimplifyTools.CollinearSimplify(poly, 0f), SimplifyTolerance * CellsPerUnit / OutlineStride);
+            if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < 0.25f) continue;
+            var pts = new Vector2[v.Count];
+            for (int n = 0; n < pts.Length; n++) pts[n] = low + new Vector2(v[n].X, v[n].Y) * cell;
+            into.Add(pts);
+        }
+    }
+
+    private bool AllSolid(int i0, int j0, int w, int h)
+    {
+        for (int a = 0; a <= w; a++)
+            for (int b = 0; b <= h; b++)
+                if (!At(i0, j0, a, b)) return false;
+        return true;
+    }
+
+    /// <summary>Whether some empty cells in the region are walled in by solid ones (touch no border).</summary>
+    private bool EnclosesHole(int i0, int j0, int w, int h)
+    {
+        int cw = w + 1, ch = h + 1;
+        var seen = new bool[cw * ch];
+        var stack = new Stack<int>();
+        for (int a = 0; a < cw; a++)
+            for (int b = 0; b < ch; b++)
+                if ((a == 0 || b == 0 || a == cw - 1 || b == ch - 1) && !At(i0, j0, a, b) && !seen[b * cw + a])
+                {
+                    seen[b * cw + a] = true;
+                    stack.Push(b * cw + a);
+                }
+        while (stack.Count > 0)
+        {
+            int k = stack.Pop(), a = k % cw, b = k / cw;
+            Span<(int, int)> next = [(a - 1, b), (a + 1, b), (a, b - 1), (a, b + 1)];
+            foreach (var (na, nb) in next)
+            {
+                if (na < 0 || nb < 0 || na >= cw || nb >= ch || seen[nb * cw + na] || At(i0, j0, na, nb)) continue;
+                seen[nb * cw + na] = true;
+                stack.Push(nb * cw + na);
+            }
+        }
+        for (int a = 0; a < cw; a++)
+            for (int b = 0; b < ch; b++)
+                if (!seen[b * cw + a] && !At(i0, j0, a, b)) return true;
+        return false;
+    }
+}
