@@ -134,6 +134,20 @@ public class BlastRulesTests
         return b;
     });
 
+    [Fact]
+    public void A_strong_blast_uncovers_a_hidden_boar_which_takes_half_and_shows_it_is_hurt()
+    {
+        var run = new Battle.BattleRun();
+        var boar = run.enemies.Single(en => en.Camuflaje);
+        run.host.Step();
+        float before = boar.vida;
+        run.engine.Spawn(Blast(3f, damage: 10f), boar.transform.position, Quaternion.Identity);
+        run.host.Step();
+        Assert.False(boar.Camuflaje);
+        Assert.Equal(before - 5f, boar.vida, 3);
+        Assert.True(boar.CerdoAnim!.GetBool("damage"));
+    }
+
     [Theory]
     [InlineData("team", 0f, 15f)]
     [InlineData("team", 1.5f, 7.5f)]
