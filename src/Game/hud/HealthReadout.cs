@@ -26,6 +26,8 @@ public class HealthReadout : Component
     public float altura = 2f;
 
     private float? anterior;
+    // The number last written, so a steady frame formats no new text.
+    private float mostrado = float.NaN;
 
     /// <summary>The health as shown: never above full (a heal past full is cut back next frame) nor below 0.</summary>
     public float Salud
@@ -43,7 +45,12 @@ public class HealthReadout : Component
     public override void LateUpdate()
     {
         float v = Salud;
-        if (cifra != null) cifra.text = MathF.Round(v).ToString("0");
+        float redondo = MathF.Round(v);
+        if (cifra != null && (redondo != mostrado || cifra.text == null))
+        {
+            cifra.text = redondo.ToString("0");
+            mostrado = redondo;
+        }
         if (anterior is { } antes)
         {
             int cambio = (int)MathF.Round(v - antes);
