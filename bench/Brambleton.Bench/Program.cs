@@ -25,6 +25,14 @@ if (args.Length > 0 && args[0] == "enemyturns")
     return;
 }
 
+// `battle [scene] [seed] [seconds] [--types]`: random play in one battle; ms and bytes per game frame, speed against real time.
+if (args.Length > 0 && args[0] == "battle")
+{
+    var rest = args.Skip(1).Where(a => a != "--types").ToArray();
+    BattleFrames.Run(rest.Length > 0 ? rest[0] : "Mision1", rest.Length > 1 ? int.Parse(rest[1]) : 1, rest.Length > 2 ? float.Parse(rest[2], System.Globalization.CultureInfo.InvariantCulture) : 600f, args.Contains("--types"));
+    return;
+}
+
 // `randomplay [seeds] [first seed] [hangs printed]`: random play in every battle scene; every turn must end, every battle be decided.
 if (args.Length > 0 && args[0] == "randomplay") { RandomPlay.Run(args.Length > 1 ? int.Parse(args[1]) : 200, args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 ? int.Parse(args[3]) : 20); return; }
 

@@ -13,6 +13,12 @@ public sealed class DesktopHost
     /// <summary>Game frames one drawn frame may run to catch up after a stall; more time is dropped.</summary>
     public const int MaxCatchUpFrames = 4;
 
+    /// <summary>
+    /// A picture that has not changed is still drawn this often, for window systems that lose a
+    /// covered window's contents and do not tell raylib.
+    /// </summary>
+    public const double RefreshSeconds = 1.0;
+
     private readonly DesktopOptions options;
     private readonly AppPaths paths;
     private readonly SceneCatalog catalog;
@@ -103,6 +109,10 @@ public sealed class DesktopHost
         double last = Raylib.GetTime();
         double owed = step; // the first drawn frame shows a stepped game
         long framesRun = 0;
+        var recorder = new FrameRecorder(render);
+        double shownAt = double.NegativeInfinity;
+        var shownState = WindowState(render);
+        long recordedAt = -1;
 
         while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested)
         {
@@ -132,7 +142,31 @@ public sealed class DesktopHost
 
             bool lastFrame = frameLimit is { } limit && framesRun >= limit;
             if (lastFrame && options.screenshot is { } shot) render.CaptureNextFrame(shot);
-            engine.Rendering.Render(render);
+            // A frame that looks exactly like the last one shown is not drawn again, and with no
+            // game frame run there is nothing new to look at: a still menu or map then costs the
+            // game frames only. A run with a frame count draws every frame.
+            var state = WindowState(render);
+            bool due = lockstep || state != shownState || Raylib.GetTime() - shownAt >= RefreshSeconds;
+            if (due || framesRun != recordedAt)
+            {
+                engine.Rendering.Render(recorder);
+                recordedAt = framesRun;
+                due |= recorder.changed;
+            }
+            if (due)
+            {
+                recorder.Replay();
+                shownAt = Raylib.GetTime();
+                shownState = state;
+            }
+            else
+            {
+                // No present, so no vsync or frame-rate wait: read the events and sleep until the
+                // next game frame is due (a little late is fine: real time is caught up above).
+                Raylib.PollInputEvents();
+                double wait = step - owed - (Raylib.GetTime() - last);
+                if (wait > 0) Thread.Sleep((int)Math.Ceiling(wait * 1000));
+            }
             if (lastFrame) break;
         }
 
@@ -152,6 +186,10 @@ public sealed class DesktopHost
         }
         return 0;
     }
+
+    /// <summary>What changes the picture on screen without changing the frame's drawing: size, focus, minimising.</summary>
+    private static (int w, int h, bool focused, bool minimised) WindowState(RaylibRenderBackend render)
+        => (render.Width, render.Height, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
 
     private static void HostKeys(Engine engine, RaylibInputBackend input)
     {

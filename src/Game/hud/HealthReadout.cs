@@ -34,6 +34,8 @@ public class HealthReadout : Component
 
     private float? anterior;
     private float maxAnterior;
+    // The number last written, so a steady frame formats no new text.
+    private float mostrado = float.NaN;
 
     /// <summary>The health as shown: never above full (a heal past full is cut back next frame) nor below 0.</summary>
     public float Salud
@@ -54,7 +56,12 @@ public class HealthReadout : Component
     public override void LateUpdate()
     {
         float v = Salud;
-        if (cifra != null) cifra.text = MathF.Round(v).ToString("0");
+        float redondo = MathF.Round(v);
+        if (cifra != null && (redondo != mostrado || cifra.text == null))
+        {
+            cifra.text = redondo.ToString("0");
+            mostrado = redondo;
+        }
         // A new full health (a rank set) or the sudden-death reset re-rates the pig: nothing floats.
         float max = jugador?.vidaMax ?? enemigo?.vidaMax ?? 0f;
         bool reinicio = turnos != null && turnos.sudendeath && Time.timeSinceLevelLoad < ReinicioMuerteSubita;

@@ -25,6 +25,12 @@ public class PlateLayout : Component
     public SistemaTurnos? turnos;
 
     private readonly Dictionary<TextRenderer, (int plate, int text)> ordenes = new();
+    // Kept between frames, so a steady frame allocates nothing.
+    private readonly List<(TextRenderer text, SpriteRenderer? plate, Vector2 pig, bool enTurno, Entity? bar)> plates = new();
+    private readonly List<Vector2> pigs = new();
+    private int[] levels = [];
+    private static readonly Comparison<(TextRenderer text, SpriteRenderer? plate, Vector2 pig, bool enTurno, Entity? bar)> TurnFirst
+        = (a, b) => b.enTurno.CompareTo(a.enTurno);
 
     /// <summary>Finds the turn system.</summary>
     public override void Start() => turnos ??= FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
@@ -34,22 +40,19 @@ public class PlateLayout : Component
     {
         var t = turnos;
         if (t == null) return;
-        var plates = new List<(TextRenderer text, SpriteRenderer? plate, Vector2 pig, bool enTurno, Entity? bar)>();
-        foreach (var e in t.players.Concat(t.enemigos))
-        {
-            var dp = e == null || e.isDestroyed ? null : e.GetComponent<DisparoPlayer>();
-            var text = dp?.name;
-            if (dp == null || text == null || !text.entity.activeInHierarchy) continue;
-            var p = dp.transform.position;
-            plates.Add((text, text.entity.GetComponent<SpriteRenderer>(), new Vector2(p.X, p.Y), dp.turno, dp.Imagensalud));
-        }
+        plates.Clear();
+        Collect(t.players);
+        Collect(t.enemigos);
         if (plates.Count == 0) return;
         // The pig in turn is placed first, so it keeps the lowest step.
-        plates.Sort((a, b) => b.enTurno.CompareTo(a.enTurno));
+        plates.Sort(TurnFirst);
         var size = plates[0].plate?.sprite is { } s ? s.size * MathF.Abs(plates[0].text.transform.lossyScale.X) : new Vector2(1.9f, 0.5f);
         // A step is the plate with its bar under it.
         float paso = size.Y + BajoPlaca + Hueco;
-        var levels = Niveles(plates.Select(p => p.pig).ToList(), size.X + Hueco, paso);
+        pigs.Clear();
+        foreach (var p in plates) pigs.Add(p.pig);
+        if (levels.Length < pigs.Count) levels = new int[pigs.Count];
+        Niveles(pigs, size.X + Hueco, paso, levels);
         for (int i = 0; i < plates.Count; i++)
         {
             var (text, plate, _, enTurno, bar) = plates[i];
@@ -69,6 +72,18 @@ public class PlateLayout : Component
         }
     }
 
+    private void Collect(List<Entity> side)
+    {
+        foreach (var e in side)
+        {
+            var dp = e == null || e.isDestroyed ? null : e.GetComponent<DisparoPlayer>();
+            var text = dp?.name;
+            if (dp == null || text == null || !text.entity.activeInHierarchy) continue;
+            var p = dp.transform.position;
+            plates.Add((text, text.entity.GetComponent<SpriteRenderer>(), new Vector2(p.X, p.Y), dp.turno, dp.Imagensalud));
+        }
+    }
+
     /// <summary>
     /// The step of each plate, in the order given (earlier plates choose first): the lowest step
     /// where it meets no plate already placed. Plates are boxes of <paramref name="ancho"/> by
@@ -77,6 +92,13 @@ public class PlateLayout : Component
     public static int[] Niveles(IReadOnlyList<Vector2> pigs, float ancho, float alto)
     {
         var levels = new int[pigs.Count];
+        Niveles(pigs, ancho, alto, levels);
+        return levels;
+    }
+
+    /// <summary><see cref="Niveles(IReadOnlyList{Vector2}, float, float)"/> into <paramref name="levels"/> (at least as long as <paramref name="pigs"/>).</summary>
+    public static void Niveles(IReadOnlyList<Vector2> pigs, float ancho, float alto, int[] levels)
+    {
         for (int i = 0; i < pigs.Count; i++)
         {
             int level = 0;
@@ -94,6 +116,5 @@ public class PlateLayout : Component
             }
             levels[i] = level;
         }
-        return levels;
     }
 }

@@ -25,6 +25,8 @@ public class SideTotals : Component
     public Text? textoDos;
 
     private float maxUno, maxDos;
+    // The totals last written, so a steady frame formats no new text.
+    private float mostradoUno = float.NaN, mostradoDos = float.NaN;
     private string nombreUno = "Team", nombreDos = "Boars";
 
     /// <summary>Finds the turn system and words the captions in the record's language; in the tutorial the bars stand down.</summary>
@@ -53,21 +55,39 @@ public class SideTotals : Component
         maxDos = MathF.Max(maxDos, dos);
         if (barraUno != null) barraUno.fillAmount = maxUno > 0 ? uno / maxUno : 0;
         if (barraDos != null) barraDos.fillAmount = maxDos > 0 ? dos / maxDos : 0;
-        if (textoUno != null) textoUno.text = $"{nombreUno}  {MathF.Round(uno):0}";
-        if (textoDos != null) textoDos.text = $"{nombreDos}  {MathF.Round(dos):0}";
+        if (textoUno != null && MathF.Round(uno) != mostradoUno)
+        {
+            mostradoUno = MathF.Round(uno);
+            textoUno.text = $"{nombreUno}  {mostradoUno:0}";
+        }
+        if (textoDos != null && MathF.Round(dos) != mostradoDos)
+        {
+            mostradoDos = MathF.Round(dos);
+            textoDos.text = $"{nombreDos}  {mostradoDos:0}";
+        }
     }
 
     /// <summary>The health of a side's living pigs, each counted up to its full health.</summary>
     public static float Total(IEnumerable<Entity?> cerdos)
     {
         float sum = 0;
-        foreach (var c in cerdos)
-        {
-            if (c == null || c.isDestroyed) continue;
-            var r = c.GetComponent<HealthReadout>();
-            if (r != null) sum += r.Salud;
-            else sum += MathF.Max(0, c.GetComponent<DisparoPlayer>()?.vida ?? c.GetComponent<Enemigo>()?.vida ?? 0);
-        }
+        foreach (var c in cerdos) sum += Of(c);
         return sum;
+    }
+
+    /// <summary><see cref="Total(IEnumerable{Entity})"/> of a list, walked without an enumerator object.</summary>
+    public static float Total(List<Entity> cerdos)
+    {
+        float sum = 0;
+        foreach (var c in cerdos) sum += Of(c);
+        return sum;
+    }
+
+    private static float Of(Entity? c)
+    {
+        if (c == null || c.isDestroyed) return 0;
+        var r = c.GetComponent<HealthReadout>();
+        if (r != null) return r.Salud;
+        return MathF.Max(0, c.GetComponent<DisparoPlayer>()?.vida ?? c.GetComponent<Enemigo>()?.vida ?? 0);
     }
 }

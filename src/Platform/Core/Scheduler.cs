@@ -53,6 +53,9 @@ public sealed class Scheduler
 
     private readonly Engine engine;
     private readonly List<PendingInvoke> invokes = new();
+    // The earliest due time among the delayed calls (or earlier): until then a frame need not
+    // look through them. A call made every frame while the game is paused piles up there.
+    private double nextDue = double.PositiveInfinity;
     private readonly List<Coroutine> routines = new();
     private long seq;
 
@@ -75,7 +78,9 @@ public sealed class Scheduler
                 new MissingMethodException($"delayed call '{method}' has no receiver: {owner.GetType().Name} has no method {method}()"));
             return;
         }
-        invokes.Add(new PendingInvoke { owner = owner, method = method, target = target, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ });
+        var p = new PendingInvoke { owner = owner, method = method, target = target, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ };
+        invokes.Add(p);
+        if (p.due < nextDue) nextDue = p.due;
     }
 
     internal void CancelInvokes(Component owner, string? method)
@@ -120,7 +125,7 @@ public sealed class Scheduler
     internal void RunDue()
     {
         double now = engine.Time.timeAsDouble;
-        if (invokes.Count > 0)
+        if (invokes.Count > 0 && nextDue <= now + 1e-9)
         {
             List<PendingInvoke>? due = null;
             foreach (var p in invokes)
@@ -137,6 +142,9 @@ public sealed class Scheduler
                 }
             }
             invokes.RemoveAll(p => p.cancelled || p.owner.destroyed);
+            nextDue = double.PositiveInfinity;
+            foreach (var p in invokes)
+                if (p.due < nextDue) nextDue = p.due;
         }
 
         if (routines.Count > 0)
@@ -236,6 +244,7 @@ public sealed class Scheduler
     internal void Clear()
     {
         invokes.Clear();
+        nextDue = double.PositiveInfinity;
         routines.Clear();
     }
 }

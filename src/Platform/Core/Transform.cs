@@ -163,16 +163,21 @@ public sealed class Transform
     /// <summary>Direct child by name, or a path "a/b/c".</summary>
     public Transform? Find(string path)
     {
+        // Walked over the path's parts in place: components look children up every frame.
         Transform current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in current.children)
-                if (!c.entity.destroyed && c.name == part) { next = c; break; }
+                if (!c.entity.destroyed && c.name is { } n && part.SequenceEqual(n)) { next = c; break; }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>First descendant (depth first) with the name.</summary>

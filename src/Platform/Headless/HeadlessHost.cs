@@ -21,6 +21,8 @@ public sealed class HeadlessHost
     /// Turn off only where an error is the thing under test (or to count them, as --headless does).
     /// </summary>
     public bool throwOnComponentError = true;
+    /// <summary>When set, called after each game frame with its time in stopwatch ticks and the bytes it allocated (benchmarks).</summary>
+    public Action<long, long>? frameMeasured;
     private int errorsSeen;
 
     /// <summary>
@@ -78,8 +80,18 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            engine.Frame();
-            if (draw) engine.Rendering.Render(renderer);
+            if (frameMeasured is { } measured)
+            {
+                long bytes = GC.GetAllocatedBytesForCurrentThread(), t = System.Diagnostics.Stopwatch.GetTimestamp();
+                engine.Frame();
+                if (draw) engine.Rendering.Render(renderer);
+                measured(System.Diagnostics.Stopwatch.GetTimestamp() - t, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            }
+            else
+            {
+                engine.Frame();
+                if (draw) engine.Rendering.Render(renderer);
+            }
             CheckErrors();
         }
         return this;

@@ -113,7 +113,47 @@ public sealed class RenderSystem
         if (sr.flipX) (u0, u1) = (u1, u0);
         if (sr.flipY) (v0, v1) = (v1, v0);
         var col = mat is null ? sr.color : sr.color * mat.color;
-        // Bottom-left, bottom-right, top-right, top-left.
+        int skip = ClearTop(tex, sprite, mat, sr.flipY);
+        // Axis-aligned on screen, top edge up (p3 is the top left, p0 the bottom left).
+        if (skip > 0 && p0.X == p3.X && p1.X == p2.X && p0.Y == p1.Y && p2.Y == p3.Y && p3.Y < p0.Y)
+        {
+            // Leave out the fully transparent rows at the top (the upper part of a hill plane):
+            // a software renderer pays for every covered pixel. The same quad is drawn with a
+            // clip, so every pixel left is exactly as before; the pixels clipped away sampled
+            // transparent texels only (the row next to the first visible one is kept).
+            float h = tex.height, w = engine.Screen.width, screenBottom = engine.Screen.height;
+            float cut = MathF.Floor(p3.Y + (p0.Y - p3.Y) * skip / h);
+            // With wrapping, row 0's top edge samples the bottom row: that strip is kept too.
+            float stripEnd = MathF.Min(cut, MathF.Ceiling(p3.Y + (p0.Y - p3.Y) / h));
+            if (tex.wrapMode == TextureWrapMode.Repeat && stripEnd > 0)
+            {
+                backend.SetClip(new RectF(0, MathF.Floor(p3.Y), w, stripEnd - MathF.Floor(p3.Y)));
+                Emit(backend, tex, p0, p1, p2, p3, u0, u1, v0, v1, col);
+            }
+            backend.SetClip(new RectF(0, cut, w, Math.Max(0, screenBottom - cut)));
+            Emit(backend, tex, p0, p1, p2, p3, u0, u1, v0, v1, col);
+            backend.SetClip(null);
+        }
+        else Emit(backend, tex, p0, p1, p2, p3, u0, u1, v0, v1, col);
+        lastDrawCount++;
+    }
+
+    /// <summary>
+    /// How many rows at the top of the sprite's quad may be left out: only where the quad shows
+    /// the whole texture top to bottom, unflipped, so texture row and quad row are one.
+    /// </summary>
+    private static int ClearTop(Texture2D tex, Sprite sprite, Material? mat, bool flipY)
+    {
+        if (flipY || !ReferenceEquals(tex, sprite.texture) || sprite.rect.y != 0 || sprite.rect.height != tex.height) return 0;
+        if (mat is not null && (mat.mainTextureScale.Y != 1 || mat.mainTextureOffset.Y != 0)) return 0;
+        int skip = tex.ClearRowsAtTop - 1;
+        // Worth a second quad only when it saves more than a sliver.
+        return skip >= 8 ? skip : 0;
+    }
+
+    /// <summary>One quad: bottom-left, bottom-right, top-right, top-left; v0 is the top row's v.</summary>
+    private void Emit(IRenderBackend backend, Texture2D tex, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float u1, float v0, float v1, Color col)
+    {
         quad[0] = new Vertex(p0, new Vector2(u0, v1), col);
         quad[1] = new Vertex(p1, new Vector2(u1, v1), col);
         quad[2] = new Vertex(p2, new Vector2(u1, v0), col);
@@ -121,7 +161,6 @@ public sealed class RenderSystem
         quad[4] = quad[2];
         quad[5] = new Vertex(p3, new Vector2(u0, v0), col);
         backend.DrawTriangles(tex, quad);
-        lastDrawCount++;
     }
 
     private void DrawWorldText(IRenderBackend backend, Camera cam, TextRenderer tr)

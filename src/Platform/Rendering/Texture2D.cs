@@ -38,4 +38,28 @@ public sealed class Texture2D
     public byte AlphaAt(int x, int y) => Pixels[(y * width + x) * 4 + 3];
 
     public void Apply() => Version++;
+
+    private int clearRowsVersion = -1, clearRows;
+
+    /// <summary>
+    /// Rows at the top in which every pixel is fully transparent, counted once per
+    /// <see cref="Version"/> (the renderer leaves them out of a drawn quad).
+    /// </summary>
+    public int ClearRowsAtTop
+    {
+        get
+        {
+            if (clearRowsVersion == Version) return clearRows;
+            int rowBytes = width * 4, y = 0;
+            for (; y < height; y++)
+            {
+                bool clear = true;
+                for (int i = y * rowBytes + 3, end = i + rowBytes; i < end && clear; i += 4) clear = Pixels[i] == 0;
+                if (!clear) break;
+            }
+            clearRows = y;
+            clearRowsVersion = Version;
+            return y;
+        }
+    }
 }

@@ -63,6 +63,9 @@ public sealed class RandomPlayer
 
     private Engine engine => host.engine;
 
+    /// <summary>The host the battle runs on (benchmarks measure its frames).</summary>
+    public HeadlessHost Host => host;
+
     /// <param name="ranks">Rank and speciality of team pigs 1 to 4, written into the progress record before the scene loads.</param>
     public RandomPlayer(SceneCatalog catalog, string scene, int seed, (int rango, int esp)[] ranks)
     {

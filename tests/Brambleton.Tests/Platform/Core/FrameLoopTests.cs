@@ -58,6 +58,46 @@ public class FrameLoopTests
         Assert.Single(journal, j => j.Contains("Ping"));
     }
 
+    /// <summary>Asks for a call 2 s on every frame of a pause, as a pig in the air does.</summary>
+    private sealed class PausedCaller : Component
+    {
+        public int asked, ran;
+        public override void Update()
+        {
+            if (engine.Time.timeScale != 0) return;
+            Invoke(nameof(Landed), 2f);
+            asked++;
+        }
+        public void Landed() => ran++;
+    }
+
+    [Fact]
+    public void Calls_asked_for_through_a_long_pause_all_run_when_it_is_over_and_a_late_one_still_waits()
+    {
+        PausedCaller? c = null;
+        var journal = new List<string>();
+        Recorder? r = null;
+        var host = TestWorld.Host(e =>
+        {
+            c = e.CreateEntity("c").AddComponent<PausedCaller>();
+            r = e.CreateEntity("r").AddComponent<Recorder>();
+            r.journal = journal;
+        });
+        host.engine.Time.timeScale = 0;
+        host.RunSeconds(60f);
+        Assert.Equal(0, c!.ran);
+        host.engine.Time.timeScale = 1;
+        r!.Invoke("Ping", 3f);
+        host.RunSeconds(1.9f);
+        Assert.Equal(0, c.ran);
+        host.RunSeconds(0.2f);
+        Assert.Equal(c.asked, c.ran);
+        Assert.DoesNotContain(journal, j => j.Contains("Ping"));
+        host.RunSeconds(1f);
+        Assert.Single(journal, j => j.Contains("Ping"));
+        Assert.False(c.IsInvoking());
+    }
+
     [Fact]
     public void Repeating_call_repeats_until_cancelled()
     {
