@@ -29,6 +29,7 @@ public sealed class CarvableGround : Component
     /// <summary>Most texels per world unit the ground is painted at, to bound its memory on big screens.</summary>
     public const float MaxTexelsPerUnit = 64f;
 
+    /// <summary>The cell grid of the field's carvable ground.</summary>
     public GroundMask mask { get; private set; } = null!;
 
     /// <summary>Milliseconds the last carve took (mask, pictures and colliders).</summary>
@@ -63,6 +64,7 @@ public sealed class CarvableGround : Component
     /// <summary>The scenery template's name begins so; a tree over a crater would otherwise hang in the air.</summary>
     private const string SceneryPrefix = "Adorno ";
 
+    /// <summary>Takes note of the scenery standing on the ground, so it can go with its footing.</summary>
     public override void Start()
     {
         foreach (var r in engine.FindObjectsOfType<SpriteRenderer>())

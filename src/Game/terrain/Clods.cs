@@ -9,6 +9,7 @@ namespace Brambleton.Game.Terrain;
 /// </summary>
 public sealed class Clods : Component
 {
+    /// <summary>Seconds a clod lives.</summary>
     public const float Life = 1.4f;
 
     private readonly List<(Transform t, SpriteRenderer r, Vector2 v, float spin)> lumps = new();
@@ -40,6 +41,7 @@ public sealed class Clods : Component
         return c;
     }
 
+    /// <summary>Moves, spins and fades the lumps; gone when their life is up.</summary>
     public override void Update()
     {
         float dt = Time.deltaTime;

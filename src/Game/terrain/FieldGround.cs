@@ -9,6 +9,7 @@ public static class FieldGround
     /// <summary>Sorting order of the first terrain piece; each next piece draws two above.</summary>
     public const int FirstOrder = 30;
 
+    /// <summary>Lays a battle's terrain: the solid blocks, or carvable ground when the battle asks for it.</summary>
     public static void Lay(Engine e, PropTemplates props, MissionRecord m, BattleAssets a)
     {
         for (int i = 0; i < m.terrain.Count; i++)

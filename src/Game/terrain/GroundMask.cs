@@ -22,6 +22,7 @@ public sealed class GroundMask
     /// <summary>World units along a chunk's side.</summary>
     public const int ChunkUnits = 2;
 
+    /// <summary>Cells along a chunk's side.</summary>
     public const int ChunkCells = CellsPerUnit * ChunkUnits;
 
     /// <summary>Outline points closer to the straight line than this (world units) are dropped.</summary>
@@ -29,9 +30,13 @@ public sealed class GroundMask
 
     /// <summary>World position of the grid's bottom-left corner, on a chunk boundary.</summary>
     public Vector2 origin { get; }
+    /// <summary>Cells across the grid.</summary>
     public int width { get; }
+    /// <summary>Cells up the grid.</summary>
     public int height { get; }
+    /// <summary>Chunks across the grid.</summary>
     public int chunksX => width / ChunkCells;
+    /// <summary>Chunks up the grid.</summary>
     public int chunksY => height / ChunkCells;
 
     private readonly bool[] solid;
@@ -65,8 +70,10 @@ public sealed class GroundMask
     /// <summary>Ground and islands are carved; a platform stays a ledge.</summary>
     public static bool Carvable(TerrainPiece p) => p.kind != TerrainKind.Platform;
 
+    /// <summary>World position of a cell's centre.</summary>
     public Vector2 CellCentre(int i, int j) => origin + new Vector2((i + 0.5f) / CellsPerUnit, (j + 0.5f) / CellsPerUnit);
 
+    /// <summary>Whether a cell is solid; false outside the grid.</summary>
     public bool this[int i, int j] => i >= 0 && j >= 0 && i < width && j < height && solid[j * width + i];
 
     /// <summary>Whether the ground is solid at a world point.</summary>

@@ -21,6 +21,7 @@ public sealed class TerrainPainter
     private readonly Sprite edge;
     private readonly Sprite fill;
 
+    /// <summary>A painter for these pieces with the look's surface and fill tiles.</summary>
     public TerrainPainter(IReadOnlyList<TerrainPiece> pieces, Sprite edge, Sprite fill)
     {
         this.pieces = pieces;

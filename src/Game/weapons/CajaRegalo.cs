@@ -14,6 +14,7 @@ public class CajaRegalo : Component
     /// <summary>Units of ammunition it gives.</summary>
     public int numerodemuniciones = 2;
 
+    /// <summary>Fills the crate's delivery with its fixed content.</summary>
     public override void Start()
     {
         var envios = GetComponent<Envios>();
