@@ -21,14 +21,8 @@ public class WeaponMenuLayout : Component
     /// <summary>Margin round the grid inside the panel, reference pixels.</summary>
     public const float Margen = 40f;
 
-    /// <summary>The weapon names, English then Spanish, in menu order.</summary>
-    public static readonly (string en, string es)[] Nombres =
-    [
-        ("Stone", "Piedra"), ("Grenade", "Granada"), ("Precision bomb", "Bomba precisa"), ("Lightning", "Rayo"),
-        ("Poison", "Veneno"), ("Big grenade", "Granada fuerte"), ("Sedative", "Sedante"), ("Missile", "Misil"),
-        ("Radio missile", "Misil guiado"), ("Napalm", "Napalm"), ("Healing", "Curación"), ("Paintball", "Pintura"),
-        ("Rocket salvo", "Salva"),
-    ];
+    /// <summary>The weapon names, English then Spanish, in menu order (from the weapon table).</summary>
+    public static readonly (string en, string es)[] Nombres = [.. WeaponKinds.All.Select(k => k.titulo)];
 
     /// <summary>The specialities by number (1 to 4), English then Spanish.</summary>
     public static readonly (string en, string es)[] Especialidades =

@@ -35,6 +35,8 @@ public sealed record WeaponKind
 {
     /// <summary>The name of its selection flag on the pig; also what the selection log line says.</summary>
     public required string nombre { get; init; }
+    /// <summary>The weapon's name as the player reads it, English then Spanish.</summary>
+    public required (string en, string es) titulo { get; init; }
     /// <summary>How it leaves the pig once the aim is released.</summary>
     public required EstiloDisparo estilo { get; init; }
     /// <summary>The <see cref="Envios.municion"/> that gives it; none for the stone.</summary>
@@ -121,6 +123,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Piedra = new()
     {
         nombre = nameof(DisparoPlayer.Piedra),
+        titulo = ("Stone", "Piedra"),
         estilo = EstiloDisparo.Lanzar,
         bandera = new(p => p.Piedra, (p, v) => p.Piedra = v),
         plantilla = new(p => p.piedra, (p, v) => p.piedra = v),
@@ -136,6 +139,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Granada = new()
     {
         nombre = nameof(DisparoPlayer.Granada),
+        titulo = ("Grenade", "Granada"),
         estilo = EstiloDisparo.LanzarDetonada,
         caja = 0,
         bandera = new(p => p.Granada, (p, v) => p.Granada = v),
@@ -157,6 +161,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Precision = new()
     {
         nombre = nameof(DisparoPlayer.Precision),
+        titulo = ("Precision bomb", "Bomba precisa"),
         estilo = EstiloDisparo.Lanzar,
         caja = 1,
         bandera = new(p => p.Precision, (p, v) => p.Precision = v),
@@ -179,6 +184,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Rayo = new()
     {
         nombre = nameof(DisparoPlayer.Rayo),
+        titulo = ("Lightning", "Rayo"),
         estilo = EstiloDisparo.Mira,
         caja = 2,
         bandera = new(p => p.Rayo, (p, v) => p.Rayo = v),
@@ -199,6 +205,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Veneno = new()
     {
         nombre = nameof(DisparoPlayer.Veneno),
+        titulo = ("Poison", "Veneno"),
         estilo = EstiloDisparo.Lanzar,
         caja = 3,
         bandera = new(p => p.Veneno, (p, v) => p.Veneno = v),
@@ -220,6 +227,7 @@ public static class WeaponKinds
     public static readonly WeaponKind GranadaFuerte = new()
     {
         nombre = nameof(DisparoPlayer.GranadaFuerte),
+        titulo = ("Big grenade", "Granada fuerte"),
         estilo = EstiloDisparo.LanzarDetonada,
         caja = 4,
         bandera = new(p => p.GranadaFuerte, (p, v) => p.GranadaFuerte = v),
@@ -241,6 +249,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Sedante = new()
     {
         nombre = nameof(DisparoPlayer.Sedante),
+        titulo = ("Sedative", "Sedante"),
         estilo = EstiloDisparo.Lanzar,
         caja = 5,
         bandera = new(p => p.Sedante, (p, v) => p.Sedante = v),
@@ -262,6 +271,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Misil = new()
     {
         nombre = nameof(DisparoPlayer.Misil),
+        titulo = ("Missile", "Misil"),
         estilo = EstiloDisparo.Lanzador,
         caja = 6,
         bandera = new(p => p.Misil, (p, v) => p.Misil = v),
@@ -281,6 +291,7 @@ public static class WeaponKinds
     public static readonly WeaponKind RadioMisil = new()
     {
         nombre = nameof(DisparoPlayer.RadioMisil),
+        titulo = ("Radio missile", "Misil guiado"),
         estilo = EstiloDisparo.LanzadorGuiado,
         caja = 7,
         bandera = new(p => p.RadioMisil, (p, v) => p.RadioMisil = v),
@@ -300,6 +311,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Napal = new()
     {
         nombre = nameof(DisparoPlayer.Napal),
+        titulo = ("Napalm", "Napalm"),
         estilo = EstiloDisparo.LanzarDetonada,
         caja = 8,
         bandera = new(p => p.Napal, (p, v) => p.Napal = v),
@@ -321,6 +333,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Sanacion = new()
     {
         nombre = nameof(DisparoPlayer.Sanacion),
+        titulo = ("Healing", "Curación"),
         estilo = EstiloDisparo.LanzarDetonada,
         caja = 9,
         bandera = new(p => p.Sanacion, (p, v) => p.Sanacion = v),
@@ -342,6 +355,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Pintura = new()
     {
         nombre = nameof(DisparoPlayer.Pintura),
+        titulo = ("Paintball", "Pintura"),
         estilo = EstiloDisparo.Mira,
         caja = 10,
         bandera = new(p => p.Pintura, (p, v) => p.Pintura = v),
@@ -363,6 +377,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Multiple = new()
     {
         nombre = nameof(DisparoPlayer.Multiple),
+        titulo = ("Rocket salvo", "Salva"),
         estilo = EstiloDisparo.LanzadorSeis,
         caja = 11,
         bandera = new(p => p.Multiple, (p, v) => p.Multiple = v),
