@@ -9,9 +9,12 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class ArraySegunda : Component
 {
+    /// <summary>The extra enemies, switched on once the campaign is complete.</summary>
     public Entity[] enemies = [];
+    /// <summary>The record, found on the game controller; null when there is none.</summary>
     public SAveManager? save;
 
+    /// <summary>Finds the record and brings out the extras if the campaign is complete.</summary>
     public override void Awake()
     {
         save = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();

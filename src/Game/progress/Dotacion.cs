@@ -10,7 +10,9 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public static class Dotacion
 {
+    /// <summary>The highest rank a pig can reach.</summary>
     public const int RangoMax = 4;
+    /// <summary>Medals a speciality costs.</summary>
     public const int PrecioEspecialidad = 1;
 
     private static readonly int[] BonoSalud = [0, 2, 5, 7, 10];

@@ -11,17 +11,23 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class FilaArmas : Component
 {
+    /// <summary>Tile pictures, one per slot, in the order shown.</summary>
     public List<Image> iconos = new();
+    /// <summary>Count label of each slot.</summary>
     public List<Text> cifras = new();
+    /// <summary>"New" star of each slot.</summary>
     public List<Entity> nuevos = new();
     /// <summary>The badge behind each count, hidden with it.</summary>
     public List<Entity> fondosCifra = new();
     /// <summary>Tile of each weapon by crate index.</summary>
     public List<Sprite> sprites = new();
+    /// <summary>Tile of the acorn, always shown first and with no count.</summary>
     public Sprite? piedra;
     /// <summary>Tile size and gap in reference pixels, and tiles per row: the shown tiles are centred as a grid.</summary>
     public Vector2 celda = new(34, 34);
+    /// <summary>Gap between tiles, in reference pixels.</summary>
     public Vector2 espacio = new(4, 4);
+    /// <summary>Tiles per row.</summary>
     public int porFila = 7;
 
     /// <summary>

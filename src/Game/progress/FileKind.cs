@@ -7,6 +7,7 @@ public enum FileKind
     Missing,
     /// <summary>A plain file: the only kind a save is read from or written over.</summary>
     Regular,
+    /// <summary>A folder.</summary>
     Directory,
     /// <summary>A FIFO, socket or device: opening one could block or never end.</summary>
     Special,

@@ -10,22 +10,30 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class PrecioUpgrade : Component
 {
+    /// <summary>The upgrade screen, for the record and the speciality picked in the menu.</summary>
     public UpgradeControl? control;
+    /// <summary>The screen's words in the chosen language.</summary>
     public TextosUpgrade? textos;
     /// <summary>The pig, 1 to 4.</summary>
     public int numero;
+    /// <summary>Label with what is bought: the speciality or the next rank.</summary>
     public Text? titulo;
+    /// <summary>Label with the price in medals.</summary>
     public Text? precio;
+    /// <summary>Label with full health after the purchase, and the gain if any.</summary>
     public Text? salud;
+    /// <summary>Picture of the gear or insignia bought.</summary>
     public Image? icono;
     /// <summary>Gear of specialities 1 to 4.</summary>
     public List<Sprite> equipo = new();
     /// <summary>Insignia of ranks 1 to 4.</summary>
     public List<Sprite> insignias = new();
+    /// <summary>The weapons after the purchase, the new ones starred.</summary>
     public FilaArmas? fila;
 
     private (int, int, int, bool) mostrado = (-1, -1, -1, false);
 
+    /// <summary>Repaints the panel when the rank, speciality, pick or language change.</summary>
     public override void LateUpdate()
     {
         if (control == null || control.savemanager == null) return;

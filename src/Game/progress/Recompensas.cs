@@ -11,11 +11,15 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class Recompensas : Component
 {
+    /// <summary>Seconds the reward stays shown before the flag is cleared.</summary>
     public const float Espera = 2f;
 
+    /// <summary>The reward flag that lives across scenes; null when there is none.</summary>
     public saverecompensa? savemanager;
+    /// <summary>What the reward shows (the gift).</summary>
     public Entity? rewardObj;
 
+    /// <summary>Finds the lasting reward flag.</summary>
     public override void Awake()
     {
         var found = FindWithTag(Tags.Respawn)?.GetComponent<saverecompensa>();
@@ -23,6 +27,7 @@ public class Recompensas : Component
         savemanager = found == null ? null : found.gamecontroller ?? found;
     }
 
+    /// <summary>Shows the reward if the flag is set, and clears the flag after the wait.</summary>
     public override void Start()
     {
         if (savemanager == null || !savemanager.recompensa)
@@ -34,6 +39,7 @@ public class Recompensas : Component
         Invoke(nameof(VolverAfalse), Espera);
     }
 
+    /// <summary>Clears the reward flag and saves it.</summary>
     public void VolverAfalse()
     {
         if (savemanager == null) return;

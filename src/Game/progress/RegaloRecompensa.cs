@@ -15,6 +15,7 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class RegaloRecompensa : Component
 {
+    /// <summary>The record the medals are added to.</summary>
     public SAveManager? savemanager;
     /// <summary>Medals in the gift.</summary>
     public int medallas = 2;
@@ -22,19 +23,23 @@ public class RegaloRecompensa : Component
     public float espera = Recompensas.Espera;
     /// <summary>Labels that show the record's medals and must follow the gift.</summary>
     public List<Text> medalCount = new();
+    /// <summary>The flying medal made for each medal given.</summary>
     public Template? prefabMedalla;
     /// <summary>Where the medals fly to (the medal counter).</summary>
     public Transform? destino;
     /// <summary>Shown once the medals are given (the open box).</summary>
     public Entity? abierto;
+    /// <summary>The medals have been given, so they are not given twice.</summary>
     public bool entregado;
 
+    /// <summary>Finds the record and gives the medals after the wait.</summary>
     public override void Awake()
     {
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         Invoke(nameof(Entregar), espera);
     }
 
+    /// <summary>Adds the medals to the record, saves, updates the labels and flies them to the counter.</summary>
     public void Entregar()
     {
         if (entregado || savemanager == null) return;

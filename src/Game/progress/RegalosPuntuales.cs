@@ -9,11 +9,16 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class RegalosPuntuales : Component
 {
+    /// <summary>Gifts on the field until the mission is first won.</summary>
     public List<Entity> regalos = new();
+    /// <summary>What takes the gifts' place once the mission has been won.</summary>
     public List<Entity> sustitutos = new();
+    /// <summary>The mission this battle is; won once the record's level is past it.</summary>
     public int numeroFase;
+    /// <summary>The record, found on the game controller; null counts as a new game.</summary>
     public SAveManager? savemanager;
 
+    /// <summary>Finds the record and hides both gifts and substitutes.</summary>
     public override void Awake()
     {
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
@@ -21,8 +26,10 @@ public class RegalosPuntuales : Component
         Mostrar(sustitutos, false);
     }
 
+    /// <summary>Makes the swap 0.1 s later.</summary>
     public override void Start() => Invoke(nameof(Activamos), 0.1f);
 
+    /// <summary>Shows the gifts if the mission has not been won, else the substitutes.</summary>
     public void Activamos()
     {
         // A missing record counts as a new game: the mission has not been won.

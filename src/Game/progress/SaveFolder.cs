@@ -25,6 +25,7 @@ public sealed partial class SaveFolder
     /// <summary>The folder, absolute.</summary>
     public string path { get; }
 
+    /// <summary>Whether this run can write here: writable, owned by another copy, or unavailable.</summary>
     public SaveFolderState state { get; private set; } = SaveFolderState.Writable;
 
     /// <summary>This run holds the folder's lock.</summary>

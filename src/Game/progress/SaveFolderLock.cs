@@ -10,6 +10,7 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public sealed class SaveFolderLock : IDisposable
 {
+    /// <summary>The lock file's name, with its leading separator, joined to the folder path.</summary>
     public const string FileName = "/brambleton.lock";
 
     private readonly FileStream stream;
@@ -54,6 +55,7 @@ public sealed class SaveFolderLock : IDisposable
         }
     }
 
+    /// <summary>Lets the folder go: closes the lock file, which stays in place.</summary>
     public void Dispose() => stream.Dispose();
 
     // A lock held by someone else: EWOULDBLOCK (11 on Linux, 35 on macOS) from flock, or

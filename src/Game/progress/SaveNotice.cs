@@ -10,10 +10,14 @@ namespace Brambleton.Game.Progress;
 /// </summary>
 public class SaveNotice : Component
 {
+    /// <summary>Name of the notice's canvas entity.</summary>
     public const string EntityName = "AvisoGuardado";
 
+    /// <summary>The folder whose notice is shown.</summary>
     public SaveFolder? folder;
+    /// <summary>The notice text.</summary>
     public Text? label;
+    /// <summary>The dark strip behind the text, sized to it.</summary>
     public Image? strip;
     private const float StripHeight = 30, MaxWidth = 980;
     // Near enough the width of one character of the size-17 label, to fit the strip to the text
@@ -40,6 +44,7 @@ public class SaveNotice : Component
         return notice;
     }
 
+    /// <summary>Follows the folder's notice and hides itself once it clears.</summary>
     public override void Update()
     {
         if (folder is null || label is null)

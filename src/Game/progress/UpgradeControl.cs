@@ -20,46 +20,82 @@ public class UpgradeControl : Component
     /// <summary>Where the flying medals start: beside the medal counter at the top left.</summary>
     public static readonly Vector3 SalidaMedallas = new(-7.88f, 5.26f, -7.98f);
 
+    /// <summary>Depth of the confetti bursts, in world units.</summary>
     public const float ZConfeti = -8.21f;
+    /// <summary>Seconds between one flying medal and the next.</summary>
     public const float EsperaMedallas = 0.1f;
+    /// <summary>Most characters a pig's name may have.</summary>
     public const int LimiteNombre = 10;
 
+    /// <summary>The record: medals, ranks, specialities and names.</summary>
     public SAveManager? savemanager;
+    /// <summary>The flying medal made for each medal spent.</summary>
     public Template? prefabMedalla;
+    /// <summary>The last flying medal made.</summary>
     public Entity? tempMedalla;
+    /// <summary>The label that shows the medals.</summary>
     public Text? medalCount;
+    /// <summary>The confetti burst thrown at each purchase.</summary>
     public Template? prefabConfetis;
+    /// <summary>Where the last confetti burst was thrown, in world units.</summary>
     public Vector3 pos;
+    /// <summary>Name field of pig 1.</summary>
     public InputField? input1;
+    /// <summary>Name field of pig 2.</summary>
     public InputField? input2;
+    /// <summary>Name field of pig 3.</summary>
     public InputField? input3;
+    /// <summary>Name field of pig 4.</summary>
     public InputField? input4;
+    /// <summary>Speciality menu of pig 1.</summary>
     public Entity? especialmenu1;
+    /// <summary>Speciality menu of pig 2.</summary>
     public Entity? especialmenu2;
+    /// <summary>Speciality menu of pig 3.</summary>
     public Entity? especialmenu3;
+    /// <summary>Speciality menu of pig 4.</summary>
     public Entity? especialmenu4;
+    /// <summary>Confirmation panel of pig 1.</summary>
     public Entity? confirmation1;
+    /// <summary>Confirmation panel of pig 2.</summary>
     public Entity? confirmation2;
+    /// <summary>Confirmation panel of pig 3.</summary>
     public Entity? confirmation3;
+    /// <summary>Confirmation panel of pig 4.</summary>
     public Entity? confirmation4;
+    /// <summary>Label with pig 1's name.</summary>
     public Text? name1;
+    /// <summary>Label with pig 2's name.</summary>
     public Text? name2;
+    /// <summary>Label with pig 3's name.</summary>
     public Text? name3;
+    /// <summary>Label with pig 4's name.</summary>
     public Text? name4;
+    /// <summary>Screen pig 1, which shows its insignia and dances on a purchase.</summary>
     public DisparoPlayer? player1;
+    /// <summary>Screen pig 2, which shows its insignia and dances on a purchase.</summary>
     public DisparoPlayer? player2;
+    /// <summary>Screen pig 3, which shows its insignia and dances on a purchase.</summary>
     public DisparoPlayer? player3;
+    /// <summary>Screen pig 4, which shows its insignia and dances on a purchase.</summary>
     public DisparoPlayer? player4;
+    /// <summary>The player has confirmed: the next purchase call goes through.</summary>
     public bool accept;
+    /// <summary>The speciality picked in the menu, 1 to 4.</summary>
     public int especialidad;
+    /// <summary>Name field of pig 1, the same as input1.</summary>
     public InputField? nameInputField;
+    /// <summary>Name field of pig 2, the same as input2.</summary>
     public InputField? nameInputField2;
+    /// <summary>Name field of pig 3, the same as input3.</summary>
     public InputField? nameInputField3;
+    /// <summary>Name field of pig 4, the same as input4.</summary>
     public InputField? nameInputField4;
 
     // The "botones" entities the purchase in progress has hidden, to show again when it ends.
     private readonly List<Entity> ocultos = new();
 
+    /// <summary>Loads the record, fills the names, shows the insignia and hooks up the name fields.</summary>
     public override void Start()
     {
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
@@ -94,6 +130,7 @@ public class UpgradeControl : Component
         }
     }
 
+    /// <summary>The back key closes an open menu or panel, or else leaves the screen.</summary>
     public override void Update()
     {
         // The back key steps back as the back button does: out of an open panel first.
@@ -106,23 +143,37 @@ public class UpgradeControl : Component
 
     // ------------------------------------------------------------------ bound to the controls
 
+    /// <summary>Upgrade button of pig 1: asks for, or once confirmed buys, its next purchase.</summary>
     public void upgradepig1() => Upgrade(1);
+    /// <summary>Upgrade button of pig 2: asks for, or once confirmed buys, its next purchase.</summary>
     public void upgradepig2() => Upgrade(2);
+    /// <summary>Upgrade button of pig 3: asks for, or once confirmed buys, its next purchase.</summary>
     public void upgradepig3() => Upgrade(3);
+    /// <summary>Upgrade button of pig 4: asks for, or once confirmed buys, its next purchase.</summary>
     public void upgradepig4() => Upgrade(4);
 
+    /// <summary>Speciality menu of pig 1: picks one from the pressed button, or once confirmed buys it.</summary>
     public void chooseespeciality1() => Elegir(1);
+    /// <summary>Speciality menu of pig 2: picks one from the pressed button, or once confirmed buys it.</summary>
     public void chooseespeciality2() => Elegir(2);
+    /// <summary>Speciality menu of pig 3: picks one from the pressed button, or once confirmed buys it.</summary>
     public void chooseespeciality3() => Elegir(3);
+    /// <summary>Speciality menu of pig 4: picks one from the pressed button, or once confirmed buys it.</summary>
     public void chooseespeciality4() => Elegir(4);
 
+    /// <summary>Confirm control: the next upgrade or speciality call buys.</summary>
     public void confirm() => accept = true;
 
+    /// <summary>Leaves the upgrade screen for build index 1.</summary>
     public void exitmenu() => SceneManager.LoadScene(1);
 
+    /// <summary>End of editing pig 1's name: keeps a non-empty name and saves it.</summary>
     public void namesel(string text) => Renombrar(1, text);
+    /// <summary>End of editing pig 2's name: keeps a non-empty name and saves it.</summary>
     public void namese2(string text) => Renombrar(2, text);
+    /// <summary>End of editing pig 3's name: keeps a non-empty name and saves it.</summary>
     public void namese3(string text) => Renombrar(3, text);
+    /// <summary>End of editing pig 4's name: keeps a non-empty name and saves it.</summary>
     public void namese4(string text) => Renombrar(4, text);
 
     /// <summary>
