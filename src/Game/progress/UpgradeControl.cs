@@ -164,7 +164,7 @@ public class UpgradeControl : Component
     /// <summary>Confirm control: the next upgrade or speciality call buys.</summary>
     public void confirm() => accept = true;
 
-    /// <summary>Leaves the upgrade screen for build index 1.</summary>
+    /// <summary>Leaves the upgrade screen for build index 1, the campaign map.</summary>
     public void exitmenu() => SceneManager.LoadScene(1);
 
     /// <summary>End of editing pig 1's name: keeps a non-empty name and saves it.</summary>
