@@ -10,11 +10,15 @@ namespace Brambleton.Game.Menus;
 /// </summary>
 public class Idiomas : Component
 {
+    /// <summary>Language value for English, the default of a new game.</summary>
     public const int Ingles = 0;
+    /// <summary>Language value for Spanish.</summary>
     public const int Espanol = 1;
 
+    /// <summary>The save record that holds the language; null when the scene has none.</summary>
     public SAveManager? savemanager;
 
+    /// <summary>Finds the save record on the game controller.</summary>
     public override void Awake() => savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
 
     /// <summary>Spanish, saved at once. Nothing is repainted here: the labels bound to the control do that.</summary>

@@ -11,21 +11,33 @@ namespace Brambleton.Game.Menus;
 /// </summary>
 public class Orvantis : Component
 {
+    /// <summary>Seconds before the logo animation starts, and before the splash moves on.</summary>
     public const float Arranque = 1f, Espera = 4f;
 
+    /// <summary>The record of whether the privacy policy has been accepted.</summary>
     public savePoliticy? saveSc;
+    /// <summary>The logo's rays, hidden when the policy pop-up shows.</summary>
     public Entity? Imagen1;
+    /// <summary>The logo's emblem, hidden when the policy pop-up shows.</summary>
     public Entity? Imagen2;
+    /// <summary>The logo's ribbon with the studio name, hidden when the policy pop-up shows.</summary>
     public Entity? Imagen3;
+    /// <summary>The logo's spark, hidden when the policy pop-up shows.</summary>
     public Entity? Imagen4;
+    /// <summary>The privacy policy pop-up, shown until the policy is accepted.</summary>
     public Entity? popUPPPV;
+    /// <summary>The logo's animator; taken from this entity.</summary>
     public Animator? anim;
+    /// <summary>Source for the logo's two sounds; taken from this entity.</summary>
     public AudioSource? audio;
+    /// <summary>Sound of the logo's first animation event.</summary>
     public AudioClip? sound1;
+    /// <summary>Sound of the logo's second animation event.</summary>
     public AudioClip? sound2;
     /// <summary>The policy's own text, shown in the game when its page cannot be opened.</summary>
     public Entity? textoPolitica;
 
+    /// <summary>Finds the animator and source, and schedules the animation at 1 s and the next step at 4 s.</summary>
     public override void Awake()
     {
         anim = GetComponent<Animator>();
@@ -35,16 +47,19 @@ public class Orvantis : Component
         Invoke(nameof(EntrarEnEscenca), Espera);
     }
 
+    /// <summary>Starts the logo animation.</summary>
     public void ActivarAnimator()
     {
         if (anim != null) anim.enabled = true;
     }
 
+    /// <summary>Animation event: plays the first sound when the value is 1.</summary>
     public void Evento1(int i)
     {
         if (i == 1) Sonar(sound1);
     }
 
+    /// <summary>Animation event: plays the second sound when the value is 1.</summary>
     public void Evento2(int j)
     {
         if (j == 1) Sonar(sound2);
@@ -57,6 +72,7 @@ public class Orvantis : Component
         audio.Play();
     }
 
+    /// <summary>Goes to the main menu once the policy is accepted; otherwise stops the logo and shows the pop-up.</summary>
     public void EntrarEnEscenca()
     {
         if (saveSc != null && saveSc.ppv != 0)
@@ -72,8 +88,10 @@ public class Orvantis : Component
         Imagen4?.SetActive(false);
     }
 
+    /// <summary>Loads the main menu.</summary>
     public void GoNextScene() => SceneManager.LoadScene(SceneNames.FirstMenu);
 
+    /// <summary>Records the policy as accepted, saves, and loads the main menu.</summary>
     public void GoNextAcepted()
     {
         if (saveSc != null)
@@ -92,5 +110,6 @@ public class Orvantis : Component
         textoPolitica?.SetActive(true);
     }
 
+    /// <summary>Hides the policy's text.</summary>
     public void CerrarPolitica() => textoPolitica?.SetActive(false);
 }

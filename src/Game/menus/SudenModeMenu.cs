@@ -9,8 +9,10 @@ public class SudenModeMenu : Component
 {
     /// <summary>The advertising controller, asked for an interstitial once the stage is on its way.</summary>
     public ControlPublicidad? publi;
+    /// <summary>Loading overlay shown while the stage loads.</summary>
     public Entity? Loading;
 
+    /// <summary>Loads a random sudden-death stage, then asks for an interstitial; logs and stays if the stage is missing.</summary>
     public void Sudenstage()
     {
         Loading?.SetActive(true);

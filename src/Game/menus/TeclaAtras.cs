@@ -13,6 +13,7 @@ public class TeclaAtras : Component
     /// <summary>The screen's way back when no panel is open (none: the key does nothing).</summary>
     public Action? volver;
 
+    /// <summary>On the back key, closes the newest open panel, or takes the way back.</summary>
     public override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;

@@ -11,15 +11,19 @@ namespace Brambleton.Game.Menus;
 /// </summary>
 public class TeclaAtrasBatalla : Component
 {
+    /// <summary>The battle buttons that own the pause menu, weapon menu and binoculars.</summary>
     public Botones? botones;
+    /// <summary>The turn system, whose result panel turns the key off.</summary>
     public SistemaTurnos? turnos;
 
+    /// <summary>Finds the battle buttons and the turn system by tag.</summary>
     public override void Awake()
     {
         botones = FindWithTag(Tags.Movimientos)?.GetComponent<Botones>();
         turnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
     }
 
+    /// <summary>On the back key, closes the open menu or binoculars, or pauses.</summary>
     public override void Update()
     {
         if (botones == null || !Input.GetKeyDown(KeyCode.Escape)) return;

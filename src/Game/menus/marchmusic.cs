@@ -10,19 +10,26 @@ namespace Brambleton.Game.Menus;
 /// </summary>
 public class marchmusic : Component
 {
+    /// <summary>Cymbal timing in seconds: first crash, crash period, echo delay, and the fourth cymbal's period.</summary>
     public const float PrimerGolpe = 3.2f, Compas = 7.8f, Eco = 1f, Medio = 3.9f;
 
+    /// <summary>The main crash cymbal.</summary>
     public AudioSource? crash;
+    /// <summary>The second cymbal, played only on request.</summary>
     public AudioSource? crash2;
+    /// <summary>The echo cymbal, a second after each main crash.</summary>
     public AudioSource? crash3;
+    /// <summary>The fourth cymbal, every 3.9 s.</summary>
     public AudioSource? crash4;
 
+    /// <summary>Schedules the main crash and the fourth cymbal.</summary>
     public override void Start()
     {
         Invoke(nameof(hitcrash), PrimerGolpe);
         Invoke(nameof(hitcrash4), Medio);
     }
 
+    /// <summary>Plays the main crash, schedules the next one and its echo.</summary>
     public void hitcrash()
     {
         crash?.Play();
@@ -33,8 +40,10 @@ public class marchmusic : Component
     /// <summary>Not scheduled: for an animation event or a control.</summary>
     public void hitcrash2() => crash2?.Play();
 
+    /// <summary>Plays the echo cymbal.</summary>
     public void hitcrash3() => crash3?.Play();
 
+    /// <summary>Plays the fourth cymbal and schedules the next one.</summary>
     public void hitcrash4()
     {
         crash4?.Play();

@@ -7,5 +7,6 @@ namespace Brambleton.Game.Menus;
 /// <summary>A control that opens the game's store page from the settings.</summary>
 public class reategame : Component
 {
+    /// <summary>Opens the game's store page from the settings.</summary>
     public void ValoraEsteJuego() => Application.OpenURL(GameSettings.Read(engine).storePage);
 }
