@@ -4,6 +4,7 @@ namespace Brambleton.Game.Ads;
 /// targeting, no keywords, nothing about the player.</summary>
 public sealed class AdRequest
 {
+    /// <summary>The one request the game sends.</summary>
     public static readonly AdRequest Default = new();
 
     private AdRequest() { }

@@ -12,6 +12,7 @@ public static class Advertising
     // Keyed by engine: several games run side by side in the tests.
     private static readonly ConditionalWeakTable<Engine, IAdvertising> Layers = new();
 
+    /// <summary>This game's advertising layer, made from the settings on first use.</summary>
     public static IAdvertising For(Engine engine)
     {
         lock (Layers)

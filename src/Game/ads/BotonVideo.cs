@@ -14,14 +14,17 @@ public class BotonVideo : Component
     /// <summary>The reward flag (tag "Respawn").</summary>
     public saverecompensa? savemanager;
 
+    /// <summary>Finds the reward flag and shows the button or the marker.</summary>
     public override void Awake()
     {
         savemanager = FindWithTag(Tags.Respawn)?.GetComponent<saverecompensa>();
         Comprobar();
     }
 
+    /// <summary>Keeps the button and the marker in step with the reward flag every frame.</summary>
     public override void Update() => Comprobar();
 
+    /// <summary>Shows the button with no reward pending, the marker with one.</summary>
     public void Comprobar()
     {
         bool pendiente = savemanager != null && savemanager.recompensa;

@@ -32,6 +32,7 @@ public class ControlPublicidad : Component
     /// <summary>The advertising layer this controller talks to.</summary>
     public IAdvertising publicidad => sdk;
 
+    /// <summary>Finds the reward flag (not in sudden death) and starts the advertising layer.</summary>
     public override void Awake()
     {
         if (!sudendeath) saveScript = FindWithTag(Tags.Respawn)?.GetComponent<saverecompensa>();
@@ -40,6 +41,7 @@ public class ControlPublicidad : Component
         sdk.Initialize(ajustes.appId);
     }
 
+    /// <summary>Listens to the rewarded video and schedules the first loads: the video after 1 second on the map, the interstitial after 4 seconds.</summary>
     public override void Start()
     {
         if (estoyenmapa) Invoke(nameof(RequestRewardBasedVideo), 1f);
@@ -57,6 +59,7 @@ public class ControlPublicidad : Component
 
     // The rewarded video outlives the scene; a controller that is gone must stop hearing it, or a
     // later scene's reward would reach this one's dead button.
+    /// <summary>Stops listening to the rewarded video and drops the interstitial.</summary>
     public override void OnDestroy()
     {
         if (escuchandoVideo && rewardBasedVideo != null)
@@ -138,6 +141,7 @@ public class ControlPublicidad : Component
 
     // ---- interstitial events ----
 
+    /// <summary>An interstitial is ready; it waits for the next break to be shown.</summary>
     public void HandleInterstitialLoaded(object? sender, EventArgs args) { }
 
     /// <summary>No fill: ask again at once (the layer answers after its own delay).</summary>
@@ -146,6 +150,7 @@ public class ControlPublicidad : Component
         RequestInterstitial();
     }
 
+    /// <summary>Logs that the interstitial came on screen.</summary>
     public void HandleInterstitialOpened(object? sender, EventArgs args) => Debug.Log("HandleInterstitialOpened event received");
 
     /// <summary>The next one starts loading as soon as this one is gone.</summary>
@@ -154,19 +159,24 @@ public class ControlPublicidad : Component
         RequestInterstitial();
     }
 
+    /// <summary>Logs that the player left the game through the interstitial.</summary>
     public void HandleInterstitialLeftApplication(object? sender, EventArgs args) => Debug.Log("HandleInterstitialLeftApplication event received");
 
     // ---- rewarded video events ----
 
+    /// <summary>The video is ready; the button's line shows it.</summary>
     public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) { }
 
+    /// <summary>No fill: asks for the video again.</summary>
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
     {
         RequestRewardBasedVideo();
     }
 
+    /// <summary>The video came on screen; nothing to do.</summary>
     public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) { }
 
+    /// <summary>The video started playing; nothing to do.</summary>
     public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) { }
 
     /// <summary>A closed video is not reloaded: one video per visit to the map.</summary>
@@ -181,5 +191,6 @@ public class ControlPublicidad : Component
         btVideo?.Comprobar();
     }
 
+    /// <summary>The player left the game through the video; nothing to do.</summary>
     public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) { }
 }

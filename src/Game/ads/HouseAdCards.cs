@@ -3,6 +3,7 @@ namespace Brambleton.Game.Ads;
 /// <summary>The game's own modes, one card each, and the words of the house adverts' screens.</summary>
 public static class HouseAdCards
 {
+    /// <summary>The interstitial cards, shown in turn.</summary>
     public static readonly IReadOnlyList<HouseAdCard> All =
     [
         new("ad.card.twoteams",
@@ -23,6 +24,7 @@ public static class HouseAdCards
             ("Watch the sky in any battle", "Mira al cielo en cualquier batalla")),
     ];
 
+    /// <summary>The label on every house advert.</summary>
     public static readonly (string en, string es) Badge = ("Brambleton ad", "Anuncio de Brambleton");
 
     /// <summary>The clip's captions, one every few seconds.</summary>
@@ -35,8 +37,11 @@ public static class HouseAdCards
         ("Play with a friend", "Juega con un amigo"),
     ];
 
+    /// <summary>The clip's notice while it runs: watch to the end for the gift.</summary>
     public static readonly (string en, string es) GiftAhead = ("Watch to the end for a gift", "Mira hasta el final y gana un regalo");
+    /// <summary>The clip's notice once it has run to the end.</summary>
     public static readonly (string en, string es) GiftEarned = ("Gift earned! Close to collect it", "¡Regalo ganado! Cierra para recogerlo");
 
+    /// <summary>The Spanish words for language 1, the English ones otherwise.</summary>
     public static string In(int idioma, (string en, string es) words) => idioma == 1 ? words.es : words.en;
 }

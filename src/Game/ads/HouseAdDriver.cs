@@ -15,8 +15,10 @@ public sealed class HouseAdDriver : Component
     /// <summary>Runs <paramref name="act"/> in the first frame at least <paramref name="seconds"/> unscaled seconds from now (never inside this call).</summary>
     public void After(float seconds, Action act) => pending.Add((Time.unscaledTime + seconds, act));
 
+    /// <summary>How many calls are still waiting to come due.</summary>
     public int Pending => pending.Count;
 
+    /// <summary>Runs every call whose time has come, after taking them out of the list.</summary>
     public override void Update()
     {
         float now = Time.unscaledTime;

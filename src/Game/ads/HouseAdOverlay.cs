@@ -10,6 +10,7 @@ public sealed class HouseAdOverlay : Component
 {
     /// <summary>The time scale the game had when the advert came up.</summary>
     public float escalaPrevia = 1f;
+    /// <summary>Told when the advert has closed.</summary>
     public Action? alCerrar;
     private bool cerrado;
 

@@ -16,6 +16,7 @@ public sealed class HouseAdvertising : IAdvertising
     private bool initialised;
     private int nextCard;
 
+    /// <summary>House adverts for this game, timed by the given settings.</summary>
     public HouseAdvertising(Engine engine, AdSettings settings)
     {
         this.engine = engine;
@@ -23,8 +24,10 @@ public sealed class HouseAdvertising : IAdvertising
         video = new HouseRewardedVideo(this);
     }
 
+    /// <summary>Always true: house adverts exist only when adverts are on.</summary>
     public bool enabled => true;
 
+    /// <summary>Logs the application identifier the first time; later calls do nothing.</summary>
     public void Initialize(string appId)
     {
         if (initialised) return;
@@ -32,8 +35,10 @@ public sealed class HouseAdvertising : IAdvertising
         engine.Log.Info($"house adverts ready (app {appId})");
     }
 
+    /// <summary>A new house interstitial for the given unit, not yet loading.</summary>
     public IInterstitialAd CreateInterstitial(string unitId) => new HouseInterstitial(this, unitId);
 
+    /// <summary>The one house rewarded video.</summary>
     public IRewardedVideoAd RewardBasedVideo => video;
 
     /// <summary>The clock, made on first use and kept across scene loads.</summary>

@@ -18,15 +18,21 @@ public sealed class HouseInterstitial : IInterstitialAd
         this.unitId = unitId;
     }
 
+    /// <summary>A card is loaded and ready to show.</summary>
     public event EventHandler<EventArgs>? OnAdLoaded;
+    /// <summary>The load found no fill.</summary>
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+    /// <summary>The card came on screen.</summary>
     public event EventHandler<EventArgs>? OnAdOpening;
+    /// <summary>The player closed the card.</summary>
     public event EventHandler<EventArgs>? OnAdClosed;
     // A house card links nowhere, so the player never leaves the game through it.
 #pragma warning disable CS0067
+    /// <summary>Never raised: a house card links nowhere.</summary>
     public event EventHandler<EventArgs>? OnAdLeavingApplication;
 #pragma warning restore CS0067
 
+    /// <summary>Loads the next card after the load delay in seconds; ignored while loading or showing.</summary>
     public void LoadAd(AdRequest request)
     {
         if (destroyed || state is State.Showing or State.Loading) return;
@@ -49,8 +55,10 @@ public sealed class HouseInterstitial : IInterstitialAd
         });
     }
 
+    /// <summary>True while a card is loaded and not yet shown.</summary>
     public bool IsLoaded() => !destroyed && state == State.Loaded;
 
+    /// <summary>Puts the loaded card on screen; does nothing without one.</summary>
     public void Show()
     {
         if (!IsLoaded()) return;
@@ -59,6 +67,7 @@ public sealed class HouseInterstitial : IInterstitialAd
         Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
+    /// <summary>Drops the advert: no more events come from it.</summary>
     public void Destroy() => destroyed = true;
 
     private void Closed()

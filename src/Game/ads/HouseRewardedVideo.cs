@@ -13,16 +13,24 @@ public sealed class HouseRewardedVideo : IRewardedVideoAd
 
     internal HouseRewardedVideo(HouseAdvertising house) => this.house = house;
 
+    /// <summary>The clip is loaded and ready to show.</summary>
     public event EventHandler<EventArgs>? OnAdLoaded;
+    /// <summary>The load found no fill.</summary>
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+    /// <summary>The clip came on screen.</summary>
     public event EventHandler<EventArgs>? OnAdOpening;
+    /// <summary>The clip started playing.</summary>
     public event EventHandler<EventArgs>? OnAdStarted;
+    /// <summary>The clip ran to its end: the gift is earned.</summary>
     public event EventHandler<AdReward>? OnAdRewarded;
+    /// <summary>The player closed the clip.</summary>
     public event EventHandler<EventArgs>? OnAdClosed;
 #pragma warning disable CS0067
+    /// <summary>Never raised: the house clip links nowhere.</summary>
     public event EventHandler<EventArgs>? OnAdLeavingApplication;
 #pragma warning restore CS0067
 
+    /// <summary>Loads the clip after the load delay in seconds; ignored while loading, loaded or showing.</summary>
     public void LoadAd(AdRequest request, string unitId)
     {
         if (state is State.Loading or State.Loaded or State.Showing) return;
@@ -43,8 +51,10 @@ public sealed class HouseRewardedVideo : IRewardedVideoAd
         });
     }
 
+    /// <summary>True while the clip is loaded and not yet shown.</summary>
     public bool IsLoaded() => state == State.Loaded;
 
+    /// <summary>Plays the loaded clip; does nothing without one. Each showing needs a new load.</summary>
     public void Show()
     {
         if (state != State.Loaded) return;

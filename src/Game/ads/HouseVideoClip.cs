@@ -14,23 +14,34 @@ public sealed class HouseVideoClip : Component
     /// <summary>Seconds between throws; the captions change with each throw.</summary>
     public const float Ciclo = 3f;
 
+    /// <summary>Length of the clip in seconds.</summary>
     public float duracion = 15f;
+    /// <summary>The language of the captions: 1 for Spanish, English otherwise.</summary>
     public int idioma;
+    /// <summary>Told once, when the clip reaches its end.</summary>
     public Action? alTerminar;
+    /// <summary>The moving pictures: the thrower, the target, the grenade and its blast.</summary>
     public RectTransform? cerdo, jabali, granada, explosion;
+    /// <summary>The blast's picture, faded as it grows, and the progress bar.</summary>
     public Image? explosionImagen, barra;
+    /// <summary>The countdown, the caption and the gift notice.</summary>
     public Text? cuenta, leyenda, aviso;
+    /// <summary>The tick shown when the clip has run to its end.</summary>
     public Entity? marcaHecho;
 
+    /// <summary>Unscaled seconds the clip has played, at most its length.</summary>
     public float transcurrido { get; private set; }
+    /// <summary>True once the clip has reached its end.</summary>
     public bool terminado { get; private set; }
 
     private int mostrados = -1;
 
     private static readonly Vector2 Mano = new(-360, -120), Blanco = new(400, -150);
 
+    /// <summary>Draws the clip's first frame.</summary>
     public override void Start() => Pose();
 
+    /// <summary>Advances the clip by the unscaled frame time and reports the end once.</summary>
     public override void Update()
     {
         if (terminado) return;

@@ -6,7 +6,9 @@ public interface IAdvertising
     /// <summary>False when the player turned adverts off: nothing ever loads.</summary>
     bool enabled { get; }
 
+    /// <summary>Starts the layer with the application identifier; later calls do nothing.</summary>
     void Initialize(string appId);
+    /// <summary>A new interstitial for the given unit, not yet loading.</summary>
     IInterstitialAd CreateInterstitial(string unitId);
     /// <summary>The shared rewarded-video instance.</summary>
     IRewardedVideoAd RewardBasedVideo { get; }

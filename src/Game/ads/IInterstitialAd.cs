@@ -6,14 +6,20 @@ namespace Brambleton.Game.Ads;
 /// </summary>
 public interface IInterstitialAd
 {
+    /// <summary>A load completed; the advert can be shown.</summary>
     event EventHandler<EventArgs>? OnAdLoaded;
+    /// <summary>The load found no fill.</summary>
     event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
+    /// <summary>The advert came on screen.</summary>
     event EventHandler<EventArgs>? OnAdOpening;
+    /// <summary>The player closed the advert.</summary>
     event EventHandler<EventArgs>? OnAdClosed;
+    /// <summary>The player left the game through the advert.</summary>
     event EventHandler<EventArgs>? OnAdLeavingApplication;
 
     /// <summary>Starts a load; its outcome comes later as loaded or failed, never inside this call.</summary>
     void LoadAd(AdRequest request);
+    /// <summary>True while a loaded advert waits to be shown.</summary>
     bool IsLoaded();
     /// <summary>Shows a loaded advert; does nothing otherwise.</summary>
     void Show();

@@ -10,19 +10,25 @@ namespace Brambleton.Game.Ads;
 /// </summary>
 public class LeyendaVideo : Component
 {
+    /// <summary>The line while a video is ready.</summary>
     public static readonly (string en, string es) Listo = ("Watch a video for a gift", "Mira un vídeo y gana un regalo");
+    /// <summary>The line while the video is still loading.</summary>
     public static readonly (string en, string es) Cargando = ("Video loading…", "Cargando el vídeo…");
+    /// <summary>The line with adverts turned off.</summary>
     public static readonly (string en, string es) Apagado = ("Adverts are turned off", "Los anuncios están desactivados");
+    /// <summary>The line after this visit's video has been watched.</summary>
     public static readonly (string en, string es) Visto = ("Come back to the map for another video", "Vuelve al mapa para ver otro vídeo");
 
     /// <summary>Scene-set.</summary>
     public ControlPublicidad? control;
+    /// <summary>Scene-set: the label under the button.</summary>
     public Text? texto;
     private SAveManager? record;
     private IRewardedVideoAd? video;
     // One video per visit to the map: once one has closed, the next comes with the next visit.
     private bool visto;
 
+    /// <summary>Finds the language and starts listening for the video to close.</summary>
     public override void Start()
     {
         record = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
@@ -30,6 +36,7 @@ public class LeyendaVideo : Component
         if (video != null) video.OnAdClosed += Cerrado;
     }
 
+    /// <summary>Stops listening to the video.</summary>
     public override void OnDestroy()
     {
         if (video != null) video.OnAdClosed -= Cerrado;
@@ -37,6 +44,7 @@ public class LeyendaVideo : Component
 
     private void Cerrado(object? sender, EventArgs args) => visto = true;
 
+    /// <summary>Writes the line that fits the video's state, in the player's language.</summary>
     public override void Update()
     {
         if (texto == null || control == null) return;

@@ -24,8 +24,12 @@ public sealed class NoAdvertising : IAdvertising
 
     private readonly Nothing video = new();
 
+    /// <summary>Always false: adverts are off.</summary>
     public bool enabled => false;
+    /// <summary>Does nothing.</summary>
     public void Initialize(string appId) { }
+    /// <summary>An interstitial that never loads.</summary>
     public IInterstitialAd CreateInterstitial(string unitId) => new Nothing();
+    /// <summary>A video that never loads.</summary>
     public IRewardedVideoAd RewardBasedVideo => video;
 }

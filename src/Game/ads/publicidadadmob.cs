@@ -7,10 +7,12 @@ namespace Brambleton.Game.Ads;
 /// <summary>A plain interstitial on the test unit, with a label that says whether it had loaded when asked.</summary>
 public class publicidadadmob : Component
 {
+    /// <summary>The interstitial on the test unit.</summary>
     public IInterstitialAd? interstitial;
     /// <summary>Scene-set label.</summary>
     public Text? debug;
 
+    /// <summary>Makes the interstitial, starts its load and starts the advertising layer.</summary>
     public override void Start()
     {
         var sdk = Advertising.For(engine);

@@ -11,6 +11,7 @@ public class AtrasSocial : Component
     /// <summary>Scene-set.</summary>
     public FacebookScript? facebook;
 
+    /// <summary>Escape leaves for the main menu when no dialog is up.</summary>
     public override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape) && FindObjectOfType<SocialDialog>() == null) facebook?.GotoMenu();

@@ -11,11 +11,17 @@ namespace Brambleton.Game.Social;
 /// </summary>
 public class FacebookScript : Component
 {
+    /// <summary>The title of a shared post.</summary>
     public const string ShareTitle = "Check it out!";
+    /// <summary>The text of a shared post, by language: English, then Spanish.</summary>
     public static readonly string[] Descripciones = ["You have not played Brambleton yet?", "¿Aun no has probado Brambleton?"];
+    /// <summary>The text of a game request.</summary>
     public const string RequestMessage = "Hey! Come and play this awesome game!";
+    /// <summary>The title of a game request.</summary>
     public const string RequestTitle = "Brambleton";
+    /// <summary>The login label's two texts.</summary>
     public const string Logged = "Logged", NotLogged = "Not logged";
+    /// <summary>What a log-in asks to read.</summary>
     public static readonly string[] ReadPermissions = ["public_profile", "email", "user_friends"];
 
     /// <summary>Scene-set: the friends list.</summary>
@@ -30,6 +36,7 @@ public class FacebookScript : Component
     private ISocialNetwork red = null!;
     private SocialSettings enlaces = null!;
 
+    /// <summary>Finds the records and the network, and starts the network if it is not running yet.</summary>
     public override void Awake()
     {
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
@@ -55,6 +62,7 @@ public class FacebookScript : Component
     /// <summary>The game pauses while the network's own screens cover it.</summary>
     private void OnHideUnity(bool isGameShown) => Time.timeScale = isGameShown ? 1f : 0f;
 
+    /// <summary>Logs in; the label follows the answer.</summary>
     public void FacebookLogin()
     {
         // The label follows the answer: a refused or cancelled log-in must not read "Logged".
@@ -64,12 +72,14 @@ public class FacebookScript : Component
         });
     }
 
+    /// <summary>Logs out and says so on the label.</summary>
     public void FacebookLogout()
     {
         red.LogOut();
         if (loggingInfo != null) loggingInfo.text = NotLogged;
     }
 
+    /// <summary>Shares a post about the game in the player's language; a successful share earns the reward.</summary>
     public void FacebookShare()
     {
         int idioma = savemanager?.idioma ?? 0;
@@ -85,10 +95,13 @@ public class FacebookScript : Component
         savemanager1.Guardar();
     }
 
+    /// <summary>Sends a game request to friends.</summary>
     public void FacebookGameRequest() => red.AppRequest(RequestMessage, RequestTitle, null);
 
+    /// <summary>Invites friends with the invite link.</summary>
     public void FacebookInvite() => red.AppInvite(new Uri(enlaces.inviteLink));
 
+    /// <summary>Fills the friends list with the names of the player's friends.</summary>
     public void GetFriendsPlayingThisGame()
     {
         red.GraphQuery("/me/friends", r =>
@@ -102,5 +115,6 @@ public class FacebookScript : Component
         });
     }
 
+    /// <summary>Leaves for the main menu.</summary>
     public void GotoMenu() => SceneManager.LoadScene(SceneNames.FirstMenu);
 }

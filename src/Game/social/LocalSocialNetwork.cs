@@ -22,18 +22,23 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     private readonly IClipboard clipboard;
     private Action<bool>? visibility;
 
+    /// <summary>A local network for this game, posting to the given clipboard.</summary>
     public LocalSocialNetwork(Engine engine, IClipboard clipboard)
     {
         this.engine = engine;
         this.clipboard = clipboard;
     }
 
+    /// <summary>True once started.</summary>
     public bool IsInitialized { get; private set; }
+    /// <summary>True while a profile name is logged in.</summary>
     public bool IsLoggedIn => perfil != null;
     /// <summary>The logged-in profile name, null when logged out.</summary>
     public string? perfil { get; private set; }
+    /// <summary>How many times the game has come to the front.</summary>
     public int activations { get; private set; }
 
+    /// <summary>Starts at once and says so; keeps the visibility callback for the dialogs.</summary>
     public void Init(Action onInitComplete, Action<bool> onVisibility)
     {
         visibility = onVisibility;
@@ -41,8 +46,10 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         onInitComplete();
     }
 
+    /// <summary>Counts one more activation.</summary>
     public void ActivateApp() => activations++;
 
+    /// <summary>Asks for a profile name, offering the last one; a confirmed name is logged in and kept.</summary>
     public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialResult>? onResult)
     {
         Abrir(e => LocalSocialScreens.Login(e, Idioma(), LeerPerfil(), readPermissions), (ok, dialog) =>
@@ -61,8 +68,10 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         });
     }
 
+    /// <summary>Forgets the logged-in profile; the kept name is still offered next time.</summary>
     public void LogOut() => perfil = null;
 
+    /// <summary>Shows the post; when confirmed, copies its text and link to the clipboard.</summary>
     public void ShareLink(SharePost post, Action<SocialResult>? onResult)
     {
         int idioma = Idioma();
@@ -75,6 +84,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         });
     }
 
+    /// <summary>Shows the request with the friends it goes to; when confirmed, copies it to the clipboard.</summary>
     public void AppRequest(string message, string title, Action<SocialResult>? onResult)
     {
         int idioma = Idioma();
@@ -88,6 +98,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         });
     }
 
+    /// <summary>Shows the invite; when confirmed, copies its line and link to the clipboard.</summary>
     public void AppInvite(Uri appLink)
     {
         int idioma = Idioma();
@@ -97,6 +108,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         });
     }
 
+    /// <summary>Answers "/me/friends" with the friends file's names; any other path fails with an empty list.</summary>
     public void GraphQuery(string path, Action<SocialResult> onResult)
     {
         if (path != "/me/friends")

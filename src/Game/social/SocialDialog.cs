@@ -22,12 +22,14 @@ public sealed class SocialDialog : Component
         else if (Input.GetKeyDown(KeyCode.Return)) Aceptar();
     }
 
+    /// <summary>Closes with a yes, unless the dialog says it cannot be confirmed yet.</summary>
     public void Aceptar()
     {
         if (puedeAceptar != null && !puedeAceptar()) return;
         Cerrar(true);
     }
 
+    /// <summary>Closes with a no.</summary>
     public void Cancelar() => Cerrar(false);
 
     private void Cerrar(bool ok)

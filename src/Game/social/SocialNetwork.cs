@@ -11,6 +11,7 @@ public static class SocialNetwork
 
     private static readonly ConditionalWeakTable<Engine, ISocialNetwork> Networks = new();
 
+    /// <summary>This game's social network; the local one, made on first use.</summary>
     public static ISocialNetwork For(Engine engine)
     {
         lock (Networks)
@@ -22,6 +23,7 @@ public static class SocialNetwork
         }
     }
 
+    /// <summary>Puts the given network in place for this game, before any scene asks.</summary>
     public static void Install(Engine engine, ISocialNetwork network)
     {
         lock (Networks) Networks.AddOrUpdate(engine, network);
