@@ -15,5 +15,6 @@ public static class FieldGround
         for (int i = 0; i < m.terrain.Count; i++)
             if (!m.destructibleGround || !GroundMask.Carvable(m.terrain[i])) props.Ground(e, m.terrain[i], m.terrainLook, FirstOrder + i * 2);
         if (m.destructibleGround) CarvableGround.Build(e, m.terrain, m.terrainLook, a, FirstOrder);
+        props.DitchWalls(e, m.terrain, m.terrainLook, FirstOrder - 4);
     }
 }

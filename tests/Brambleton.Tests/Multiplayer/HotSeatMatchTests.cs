@@ -5,7 +5,7 @@ public class HotSeatMatchTests
 {
     [Theory]
     [InlineData("EscenaMultijugador", 1)]
-    [InlineData("EscenaMultijugador1", 5)]
+    [InlineData("EscenaMultijugador1", 1)]
     [InlineData("EscenaMultijugador3", 11)]
     [InlineData("EscenaMultijugador4", 13)]
     [InlineData("EscenaMultijugador5", 7)]

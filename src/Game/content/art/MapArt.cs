@@ -1328,7 +1328,8 @@ public static class MapArt
         }
     }
 
-    static void MedalGlyph(SKCanvas c)
+    /// <summary>The medal on a ribbon: the way to the upgrade screen.</summary>
+    internal static void MedalGlyph(SKCanvas c)
     {
         using var left = Poly(-14, -26, -4, -26, 6, -4, -4, -2);
         Shape(c, left, Blue, false, 2.5f);
@@ -1343,7 +1344,8 @@ public static class MapArt
         Shape(c, star, Lighter(Gold, 0.55f), false, 1.8f);
     }
 
-    static void PigFaceGlyph(SKCanvas c)
+    /// <summary>A pig's face: the way to the skin screen.</summary>
+    internal static void PigFaceGlyph(SKCanvas c)
     {
         foreach (var sx in new[] { -1f, 1f })
         {

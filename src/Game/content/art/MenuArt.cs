@@ -23,8 +23,9 @@ internal static class MenuArt
         ("campaign", Green, FlagGlyph),
         ("versus", Orange, VersusGlyph),
         ("sudden", Red, BombGlyph),
-        ("upgrade", Red, MedalGlyph),
-        ("skins", Violet, PigGlyph),
+        // The same pictures as the map's buttons to the same screens.
+        ("upgrade", Red, MapArt.MedalGlyph),
+        ("skins", Violet, MapArt.PigFaceGlyph),
         ("tutorial", Blue, BookGlyph),
         ("social", new SKColor(0x3B, 0x59, 0x98), ShareGlyph),
         ("credits", Gold, InfoGlyph),
@@ -273,34 +274,6 @@ internal static class MenuArt
         Line2(c, 8, -10, 16, -20, Wood, 4);
         using var spark = Star(18, -22, 9, 3.5f, 6);
         Shape(c, spark, Yellow, false, 1.5f);
-    }
-
-    static void MedalGlyph(SKCanvas c)
-    {
-        using var left = Poly(-14, -26, -4, -26, 6, -4, -4, -2);
-        Shape(c, left, Blue, false, 2.5f);
-        using var right = Poly(14, -26, 4, -26, -6, -4, 4, -2);
-        Shape(c, right, Blue, false, 2.5f);
-        using var disc = Circle(0, 8, 15);
-        Shape(c, disc, Gold, true, 2.5f);
-        using var star = Star(0, 8, 10, 4.5f, 5);
-        Shape(c, star, Lighter(Gold, 0.55f), false, 1.8f);
-    }
-
-    static void PigGlyph(SKCanvas c)
-    {
-        foreach (var sx in new[] { -1f, 1f })
-        {
-            using var ear = Poly(sx * 10, -16, sx * 24, -24, sx * 21, -6);
-            Shape(c, ear, PinkDark, false, 2.5f);
-        }
-        using var head = Oval(0, 2, 22, 19);
-        Shape(c, head, Pink, true, 2.5f);
-        using var eye = Fill(Line);
-        c.DrawCircle(-9, -4, 3, eye);
-        c.DrawCircle(9, -4, 3, eye);
-        using var snout = Oval(0, 8, 10, 7);
-        Shape(c, snout, SnoutPink, false, 2.2f);
     }
 
     static void BookGlyph(SKCanvas c)

@@ -44,51 +44,10 @@ public static class BattleSceneBuilder
         skins.tag = Tags.SkinRepository;
         skins.AddComponent<SkinRepo>().listamateriales = SkinMaterials.Build(a.art);
 
-        var cam = BuildCamera(e, a, m);
-
-        var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = Tags.Alturacam;
-        altura.transform.position = new Vector3(0, m.cameraHeight, 0);
-
-        var music = e.CreateEntity("Musica");
-        music.tag = Tags.Musica;
-        BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
-        // The music switch silences the battle only through this.
-        music.AddComponent<Menus.MusicaOnOff>();
-        BattleAmbience.Add(e, a, m.setting);
-
-        var publicidad = e.CreateEntity("Publicidad");
-        publicidad.tag = Tags.Finish;
+        var (cam, clockFace, publicidad, botones, hud) = BuildFrame(e, a, m);
         publicidad.AddComponent<Brambleton.Game.Ads.ControlPublicidad>();
-        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
-
-        var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = Tags.Crono;
-        // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
-        float px = 2f * BattleAssets.Ortho / 720f * 100f;
-        clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
-        clock.transform.localScale = new Vector3(px, px, 1);
-        var clockFace = PigControllers.DressClock(clock, a.art, 900);
-        clock.AddComponent<Animator>().controller = PigControllers.Clock;
-        BattleHud.ClockBadge(clock, a, clockFace);
-
-        var sight = e.CreateEntity("Mira", null);
-        sight.tag = Tags.Cross;
-        sight.transform.position = new Vector3(0, 6f, -10f);
-        var sr = sight.AddComponent<SpriteRenderer>();
-        sr.sprite = a.Sprite("ui.dot");
-        sr.sortingOrder = 800;
-        sight.transform.localScale = new Vector3(4, 4, 1);
-
-        var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = Tags.Movimientos;
-        var botones = movimientos.AddComponent<Botones>();
-        botones.Camara1 = cam;
-        var hud = BattleHud.Build(e, a, botones);
-        botones.ImagenVisor = hud.viewfinder;
 
         Terrain.FieldGround.Lay(e, props, m, a);
-        props.DitchWalls(e, m.terrain, m.terrainLook, 26);
         foreach (var p in m.props) SpawnProp(e, props, p);
         if (m.regalos.Count > 0 || m.sustitutos.Count > 0)
         {
@@ -143,6 +102,57 @@ public static class BattleSceneBuilder
 
     private static Entity SpawnProp(Engine e, PropTemplates props, PropSpawn p) =>
         e.Spawn(Prop(props, p), new Vector3(p.x, p.y + PropTemplates.Lift(p.kind), 0), Quaternion.Identity);
+
+    /// <summary>
+    /// What every battle is built around, a mission's or a match's: the camera and its planes, the
+    /// glide height, the music, the advertising entity (tagged "Finish"), the ammunition holder,
+    /// the clock with its seconds, the sight and the screen controls.
+    /// </summary>
+    internal static (Entity cam, SpriteRenderer clockFace, Entity publicidad, Botones botones, BattleHud hud) BuildFrame(Engine e, BattleAssets a, MissionRecord m)
+    {
+        var cam = BuildCamera(e, a, m);
+
+        var altura = e.CreateEntity("AlturaCamara");
+        altura.tag = Tags.Alturacam;
+        altura.transform.position = new Vector3(0, m.cameraHeight, 0);
+
+        var music = e.CreateEntity("Musica");
+        music.tag = Tags.Musica;
+        BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
+        // The music switch silences the battle only through this.
+        music.AddComponent<Menus.MusicaOnOff>();
+        BattleAmbience.Add(e, a, m.setting);
+
+        var publicidad = e.CreateEntity("Publicidad");
+        publicidad.tag = Tags.Finish;
+        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
+
+        var clock = e.CreateEntity("Crono", cam.transform);
+        clock.tag = Tags.Crono;
+        // A UI picture on a world renderer: scaled so 1 reference pixel is 1 screen pixel at 720p.
+        float px = 2f * BattleAssets.Ortho / 720f * 100f;
+        clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
+        clock.transform.localScale = new Vector3(px, px, 1);
+        var clockFace = PigControllers.DressClock(clock, a.art, 900);
+        clock.AddComponent<Animator>().controller = PigControllers.Clock;
+        BattleHud.ClockBadge(clock, a, clockFace);
+
+        var sight = e.CreateEntity("Mira", null);
+        sight.tag = Tags.Cross;
+        sight.transform.position = new Vector3(0, 6f, -10f);
+        var sr = sight.AddComponent<SpriteRenderer>();
+        sr.sprite = a.Sprite("ui.dot");
+        sr.sortingOrder = 800;
+        sight.transform.localScale = new Vector3(4, 4, 1);
+
+        var movimientos = e.CreateEntity("Movimientos");
+        movimientos.tag = Tags.Movimientos;
+        var botones = movimientos.AddComponent<Botones>();
+        botones.Camara1 = cam;
+        var hud = BattleHud.Build(e, a, botones);
+        botones.ImagenVisor = hud.viewfinder;
+        return (cam, clockFace, publicidad, botones, hud);
+    }
 
     internal static Template Prop(PropTemplates props, PropSpawn p) => p.kind switch
     {

@@ -34,41 +34,7 @@ public static class BattlefieldBuilder
         save.tag = Tags.GameController;
         save.AddComponent<SAveManager>();
 
-        var cam = BattleSceneBuilder.BuildCamera(e, a, m);
-
-        var altura = e.CreateEntity("AlturaCamara");
-        altura.tag = Tags.Alturacam;
-        altura.transform.position = new Vector3(0, m.cameraHeight, 0);
-
-        var music = e.CreateEntity("Musica");
-        music.tag = Tags.Musica;
-        BattleAssets.SoundOn(music, a.Clip(m.music), loop: true, volume: 0.5f);
-
-        e.CreateEntity("Publicidad").tag = Tags.Finish;
-        e.CreateEntity("AmmoAdmin").tag = Tags.AmmoAdmin;
-
-        var clock = e.CreateEntity("Crono", cam.transform);
-        clock.tag = Tags.Crono;
-        float px = 2f * BattleAssets.Ortho / 720f * 100f;
-        clock.transform.localPosition = new Vector3(0, BattleAssets.Ortho - 1.9f, 10f);
-        clock.transform.localScale = new Vector3(px, px, 1);
-        var clockFace = PigControllers.DressClock(clock, a.art, 900);
-        clock.AddComponent<Animator>().controller = PigControllers.Clock;
-
-        var sight = e.CreateEntity("Mira", null);
-        sight.tag = Tags.Cross;
-        sight.transform.position = new Vector3(0, 6f, -10f);
-        var sr = sight.AddComponent<SpriteRenderer>();
-        sr.sprite = a.Sprite("ui.dot");
-        sr.sortingOrder = 800;
-        sight.transform.localScale = new Vector3(4, 4, 1);
-
-        var movimientos = e.CreateEntity("Movimientos");
-        movimientos.tag = Tags.Movimientos;
-        var botones = movimientos.AddComponent<Botones>();
-        botones.Camara1 = cam;
-        var hud = BattleHud.Build(e, a, botones);
-        botones.ImagenVisor = hud.viewfinder;
+        var (cam, clockFace, _, botones, hud) = BattleSceneBuilder.BuildFrame(e, a, m);
         Action salida = () => Salida(e, botones);
         SalidaMultijugador(hud, salida);
 
