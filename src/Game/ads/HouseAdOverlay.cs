@@ -14,6 +14,15 @@ public sealed class HouseAdOverlay : Component
     public Action? alCerrar;
     private bool cerrado;
 
+    /// <summary>Whether an advert is on screen: the screens' own back keys leave Escape to it then.</summary>
+    public static bool OnScreen(Component asking) => asking.FindObjectOfType<HouseAdOverlay>() != null;
+
+    /// <summary>The back key closes the advert, as a phone's back button does.</summary>
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) Cerrar();
+    }
+
     /// <summary>Bound to the close button.</summary>
     public void Cerrar()
     {

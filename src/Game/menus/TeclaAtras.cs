@@ -1,3 +1,4 @@
+using Brambleton.Game.Ads;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Menus;
@@ -16,7 +17,7 @@ public class TeclaAtras : Component
     /// <summary>On the back key, closes the newest open panel, or takes the way back.</summary>
     public override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) || HouseAdOverlay.OnScreen(this)) return;
         for (int i = paneles.Count - 1; i >= 0; i--)
         {
             if (paneles[i] != null && paneles[i].activeSelf)

@@ -1,3 +1,4 @@
+using Brambleton.Game.Ads;
 using Brambleton.Game.Battle;
 using Brambleton.Game.Content;
 using Brambleton.Game.Controls;
@@ -26,7 +27,7 @@ public class TeclaAtrasBatalla : Component
     /// <summary>On the back key, closes the open menu or binoculars, or pauses.</summary>
     public override void Update()
     {
-        if (botones == null || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (botones == null || !Input.GetKeyDown(KeyCode.Escape) || HouseAdOverlay.OnScreen(this)) return;
         if (turnos != null && turnos.canvasPrueba != null && turnos.canvasPrueba.activeInHierarchy) return;
         if (Abierto(botones.menuPausa)) botones.CerrarPausa();
         else if (Abierto(botones.menuArmas)) botones.CloseArmas();

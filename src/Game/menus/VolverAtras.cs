@@ -1,3 +1,4 @@
+using Brambleton.Game.Ads;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Menus;
@@ -14,7 +15,7 @@ public class VolverAtras : Component
     /// <summary>The back key does what the back button does.</summary>
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Volver();
+        if (Input.GetKeyDown(KeyCode.Escape) && !HouseAdOverlay.OnScreen(this)) Volver();
     }
 
     /// <summary>Loads <see cref="escena"/>; a screen not in the game yet leaves one line in the log and keeps this one.</summary>

@@ -1,3 +1,4 @@
+using Brambleton.Game.Ads;
 using System.Numerics;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Menus;
@@ -48,7 +49,7 @@ public class MapaTeclado : Component
         if (Input.GetKeyDown(KeyCode.Return)
             && EventSystem.currentSelectedGameObject?.GetComponent<Button>() is { } b && b.IsInteractable())
             b.onClick.Invoke();
-        if (Input.GetKeyDown(KeyCode.Escape)) menu?.AbrirFirstMenu();
+        if (Input.GetKeyDown(KeyCode.Escape) && !HouseAdOverlay.OnScreen(this)) menu?.AbrirFirstMenu();
         Marcar();
     }
 

@@ -30,9 +30,10 @@ public class AdvertisingTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_house_card_holds_the_picked_mission_until_the_player_closes_it(bool withEnter)
+    [InlineData(KeyCode.None)]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Escape)]
+    public void A_house_card_holds_the_picked_mission_until_the_player_closes_it(KeyCode closeKey)
     {
         var run = new AdRun();
         run.host.RunSeconds(5.6f); // the first request at 4 s, loaded 1.5 s later
@@ -43,9 +44,11 @@ public class AdvertisingTests
         run.host.RunSeconds(3);
         Assert.Equal(SceneNames.MenuCampana, run.scene);
 
-        // The map's Enter presses the selected control: the card's close button, not the mission again.
-        if (withEnter) run.host.PressKey(KeyCode.Return);
-        else run.host.Click("CerrarAnuncio");
+        // The map's Enter presses the selected control: the card's close button, not the mission
+        // again; Escape closes the card as a phone's back button does, and the map's own back key
+        // (to the main menu) stays out of it.
+        if (closeKey == KeyCode.None) run.host.Click("CerrarAnuncio");
+        else run.host.PressKey(closeKey);
         Assert.Equal(1f, run.engine.Time.timeScale);
         Assert.True(run.host.RunUntil(() => run.scene == "Mision1", 0.7f));
         Assert.False(run.Shown("CerrarAnuncio"));
