@@ -1,5 +1,5 @@
-using Brambleton.Game.Ads;
 using System.Numerics;
+using Brambleton.Game.Ads;
 using Brambleton.Game.Controls;
 using Brambleton.Game.Menus;
 using Brambleton.Platform;
