@@ -65,6 +65,9 @@ public class MisionControl : Component
     {
         // A press that panned the map and let go over a button is a pan, not a pick.
         if (arrastre != null && arrastre.huboArrastre) return;
+        // One pick per visit: a second press during the dive would queue a second load, one
+        // mission further on.
+        if (IsInvoking(nameof(AbrirTrasAnimacion))) return;
         var picked = EventSystem.currentSelectedGameObject;
         if (picked == null || !int.TryParse(picked.name, NumberStyles.None, CultureInfo.InvariantCulture, out int numero)) return;
         // A mission whose battle is not built yet: say so and stay on the map.

@@ -156,6 +156,26 @@ public class MapTests
     }
 
     [Fact]
+    public void A_second_press_during_the_dive_is_ignored_and_the_picked_mission_loads()
+    {
+        var map = new MapRun(currentlevel: 12, scenes: c =>
+        {
+            if (c.Find(8) is null) c.Add("Mision7", 8, e => e.CreateEntity("Mision7StandIn"));
+        });
+        var probe = map.engine.FindWithTag("Finish")!.AddComponent<InterstitialProbe>();
+        map.Show(7);
+        map.host.Click("7");
+        map.host.RunSeconds(0.2f);
+        // Return presses the selected button, still the picked mission: that once queued a second
+        // load, which stepped one mission further than picked (into a locked one).
+        map.host.PressKey(KeyCode.Return);
+        Assert.True(map.host.RunUntil(() => map.engine.SceneManager.activeSceneBuildIndex == 8, 1));
+        map.host.RunSeconds(1);
+        Assert.Equal(8, map.engine.SceneManager.activeSceneBuildIndex);
+        Assert.Single(probe.frames);
+    }
+
+    [Fact]
     public void A_locked_mission_and_a_mission_without_its_battle_do_nothing()
     {
         // The game's scenes less mission 3's battle (build index 4).
