@@ -41,10 +41,22 @@ public sealed class CarvableGround : Component
     /// <summary>Chunks whose outline the last carve rebuilt.</summary>
     public int lastChunksRebuilt { get; private set; }
 
+    /// <summary>How much a crater's floor must face up (the cosine of its slope) before the surface band grows on it.</summary>
+    public const float BandFrom = 0.35f;
+
+    /// <summary>Over how much more facing up the band grows from nothing to its full depth.</summary>
+    public const float BandFade = 0.3f;
+
+    /// <summary>How far past a crater's edge its picture changes: the rim, or the band on its floor.</summary>
+    private const float Reach = TerrainPainter.BandDepth > RimWidth ? TerrainPainter.BandDepth : RimWidth;
+
     /// <summary>Lumps thrown per unit of crater radius.</summary>
     public const int ClodsPerUnit = 5;
 
     private Sprite clod = null!;
+    private TerrainPainter painter = null!;
+    /// <summary>The surface tile's column under each texel column of the chunk being dug (reused by every carve).</summary>
+    private int[] columns = [];
     private int order;
     private float texelsPerUnit;
     private int texels;
@@ -95,7 +107,8 @@ public sealed class CarvableGround : Component
         var pieces = terrain.Where(GroundMask.Carvable).ToList();
         clod = Clod(fill);
         this.order = order;
-        var painter = new TerrainPainter(pieces, edge, fill);
+        painter = new TerrainPainter(pieces, edge, fill);
+        columns = new int[texels];
         for (int cy = 0; cy < mask.chunksY; cy++)
             for (int cx = 0; cx < mask.chunksX; cx++)
             {
@@ -145,10 +158,10 @@ public sealed class CarvableGround : Component
             if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
         lastOutlineMs = watch.Elapsed.TotalMilliseconds;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
-        int c0 = (int)MathF.Floor((centre.X - radius - RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
-        int c1 = (int)MathF.Floor((centre.X + radius + RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
-        int r0 = (int)MathF.Floor((centre.Y - radius - RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
-        int r1 = (int)MathF.Floor((centre.Y + radius + RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
+        int c0 = (int)MathF.Floor((centre.X - radius - Reach - mask.origin.X) / GroundMask.ChunkUnits);
+        int c1 = (int)MathF.Floor((centre.X + radius + Reach - mask.origin.X) / GroundMask.ChunkUnits);
+        int r0 = (int)MathF.Floor((centre.Y - radius - Reach - mask.origin.Y) / GroundMask.ChunkUnits);
+        int r1 = (int)MathF.Floor((centre.Y + radius + Reach - mask.origin.Y) / GroundMask.ChunkUnits);
         for (int cy = r0; cy <= r1; cy++)
             for (int cx = c0; cx <= c1; cx++)
                 if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
@@ -177,11 +190,13 @@ public sealed class CarvableGround : Component
     private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
     {
         var px = c.texture!.Pixels;
-        float rim = radius + RimWidth;
+        float rim = radius + Reach;
         // Texel (x, row) covers world x = corner.X + (x + 0.5) / tpu, rows counted from the top.
         float step = GroundMask.ChunkUnits / (float)texels;
         int x0 = Math.Max(0, (int)((centre.X - rim - corner.X) / step)), x1 = Math.Min(texels - 1, (int)((centre.X + rim - corner.X) / step) + 1);
         int y0 = Math.Max(0, (int)((centre.Y - rim - corner.Y) / step)), y1 = Math.Min(texels - 1, (int)((centre.Y + rim - corner.Y) / step) + 1);
+        var band = painter.surfacePixels;
+        for (int tx = x0; tx <= x1; tx++) columns[tx] = painter.SurfaceColumn(corner.X + (tx + 0.5f) * step);
         bool any = false;
         for (int ty = y0; ty <= y1; ty++)
         {
@@ -198,14 +213,28 @@ public sealed class CarvableGround : Component
                 // Half a texel of fade keeps the edge from stepping.
                 float keep = Math.Clamp((d - radius) / step + 0.5f, 0f, 1f);
                 px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
-                if (keep > 0 && d - radius < InkWidth)
+                if (keep <= 0) continue;
+                // Where the crater's floor faces the sky the surface band grows back along it, thinning up the steep sides.
+                float up = d > 1e-4f ? -wy / d : 0f;
+                float thick = TerrainPainter.BandDepth * Math.Clamp((up - BandFrom) / BandFade, 0f, 1f);
+                if (thick > 0 && d - radius < thick && columns[tx] >= 0)
+                {
+                    int src = painter.SurfaceIndex(columns[tx], MathF.Max(0, d - radius) / thick * TerrainPainter.BandDepth);
+                    if (band[src + 3] > 0)
+                    {
+                        for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = band[src + ch];
+                        c.rimmed![k] = true;
+                        continue;
+                    }
+                }
+                if (d - radius < InkWidth)
                 {
                     // The art's own ink line along the new edge, fading out as it leaves the crater.
                     float ink = 1f - Math.Clamp((d - radius) / InkWidth, 0f, 1f) * 0.6f;
                     for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] + (Ink[ch] - px[k * 4 + ch]) * ink);
                     c.rimmed![k] = true;
                 }
-                else if (keep > 0 && !c.rimmed![k])
+                else if (d - radius < RimWidth && !c.rimmed![k])
                 {
                     c.rimmed[k] = true;
                     float shade = RimShade + (1 - RimShade) * Math.Clamp((d - radius) / RimWidth, 0f, 1f);
