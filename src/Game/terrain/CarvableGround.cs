@@ -50,10 +50,14 @@ public sealed class CarvableGround : Component
     /// <summary>How far past a crater's edge its picture changes: the rim, or the band on its floor.</summary>
     private const float Reach = TerrainPainter.BandDepth > RimWidth ? TerrainPainter.BandDepth : RimWidth;
 
+    /// <summary>Puffs of dust a crater raises.</summary>
+    public const int PuffsPerCrater = 7;
+
     /// <summary>Lumps thrown per unit of crater radius.</summary>
     public const int ClodsPerUnit = 5;
 
     private Sprite clod = null!;
+    private Sprite dust = null!;
     private TerrainPainter painter = null!;
     /// <summary>The surface tile's column under each texel column of the chunk being dug (reused by every carve).</summary>
     private int[] columns = [];
@@ -106,6 +110,7 @@ public sealed class CarvableGround : Component
         texels = (int)MathF.Ceiling(texelsPerUnit * GroundMask.ChunkUnits);
         var pieces = terrain.Where(GroundMask.Carvable).ToList();
         clod = Clod(fill);
+        dust = Dust.Puff(EarthColour(fill));
         this.order = order;
         painter = new TerrainPainter(pieces, edge, fill);
         columns = new int[texels];
@@ -183,7 +188,11 @@ public sealed class CarvableGround : Component
         // Bodies resting on what went must feel the loss at once, asleep or not.
         foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
             if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
-        if (changed.Count > 0) Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
+        if (changed.Count > 0)
+        {
+            Dust.Raise(engine, dust, centre, radius, PuffsPerCrater, order + 4);
+            Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
+        }
         Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
@@ -245,12 +254,19 @@ public sealed class CarvableGround : Component
         if (any) c.texture.Apply();
     }
 
+    /// <summary>The colour at the middle of the fill tile: the earth under the surface.</summary>
+    private static byte[] EarthColour(Sprite fill)
+    {
+        var t = fill.texture.Pixels;
+        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        return [t[at], t[at + 1], t[at + 2]];
+    }
+
     /// <summary>A round lump in the colour of the earth under the surface, inked round as the art is.</summary>
     private static Sprite Clod(Sprite fill)
     {
         const int n = 16;
-        var t = fill.texture.Pixels;
-        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        var earth = EarthColour(fill);
         var px = new byte[n * n * 4];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
@@ -259,10 +275,22 @@ public sealed class CarvableGround : Component
                 if (d > 7.5f) continue;
                 int k = (y * n + x) * 4;
                 bool rim = d > 5.8f;
-                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : t[at + ch];
+                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : earth[ch];
                 px[k + 3] = 255;
             }
         return Sprite.FromTexture(new Texture2D(n, n, px, "terron"), 1f);
+    }
+
+    /// <summary>The ground's picture at a world point: red, green, blue, alpha; clear where nothing is painted.</summary>
+    public (byte r, byte g, byte b, byte a) TexelAt(Vector2 world)
+    {
+        var rel = (world - mask.origin) / GroundMask.ChunkUnits;
+        int cx = (int)MathF.Floor(rel.X), cy = (int)MathF.Floor(rel.Y);
+        if (!chunks.TryGetValue((cx, cy), out var c) || c.texture == null) return default;
+        int tx = Math.Clamp((int)((rel.X - cx) * texels), 0, texels - 1), ty = Math.Clamp((int)((rel.Y - cy) * texels), 0, texels - 1);
+        int k = ((texels - 1 - ty) * texels + tx) * 4;
+        var px = c.texture.Pixels;
+        return (px[k], px[k + 1], px[k + 2], px[k + 3]);
     }
 
     /// <summary>The carvable ground of the scene, if the battle has one.</summary>

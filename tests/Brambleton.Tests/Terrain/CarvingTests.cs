@@ -65,6 +65,25 @@ public class CarvingTests
     }
 
     [Fact]
+    public void A_craters_floor_grows_the_grass_band_and_its_steep_sides_show_the_earth()
+    {
+        var run = Carving();
+        run.host.Step();
+        var ground = CarvableGround.Of(run.engine)!;
+        static bool Grass((byte r, byte g, byte b, byte a) t) => t.a == 255 && t.g > t.r + 20 && t.g > t.b;
+        // The untouched surface band, for comparison, and the earth under it.
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(4f, -0.2f))));
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(4f, -1.5f))));
+        Blast(run, OpenGround, 3f);
+        float r = 3f * CarveScale.Default;
+        Assert.Equal(0, ground.TexelAt(OpenGround + new Vector2(0, -r + 0.2f)).a);
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(0, -r - 0.2f))), "no band on the floor");
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(0.6f, -r - 0.1f))), "no band on the floor's slope");
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(r + 0.1f, -0.5f))), "band on the crater's wall");
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(0, -r - 0.9f))), "band too deep");
+    }
+
+    [Fact]
     public void A_crater_wholly_inside_the_ground_leaves_a_hole_with_ground_all_round()
     {
         var run = Carving();
@@ -121,18 +140,24 @@ public class CarvingTests
     }
 
     [Fact]
-    public void A_crater_throws_clods_that_are_gone_in_a_moment_and_a_miss_in_the_air_throws_none()
+    public void A_crater_throws_clods_and_dust_that_are_gone_in_a_moment_and_a_miss_in_the_air_throws_none()
     {
         var run = Carving();
         run.host.Step();
         Blast(run, new Vector2(30f, 12f), 3f);
         Assert.Null(run.engine.FindByName("Terrones"));
+        Assert.Null(run.engine.FindByName("Polvo"));
         Blast(run, OpenGround, 3f);
         var clods = run.engine.FindByName("Terrones")!;
+        var dust = run.engine.FindByName("Polvo")!;
         Assert.Equal((int)MathF.Ceiling(1.5f * CarvableGround.ClodsPerUnit), clods.transform.childCount);
+        Assert.Equal(CarvableGround.PuffsPerCrater, dust.transform.childCount);
         // Pictures only: nothing for a pig or a shot to hit.
         Assert.Empty(clods.GetComponentsInChildren<Collider2D>());
-        run.host.RunSeconds(Clods.Life + 0.1f);
+        Assert.Empty(dust.GetComponentsInChildren<Collider2D>());
+        run.host.RunSeconds(Dust.Life + 0.1f);
+        Assert.True(dust.isDestroyed);
+        run.host.RunSeconds(Clods.Life - Dust.Life);
         Assert.True(clods.isDestroyed);
     }
 
