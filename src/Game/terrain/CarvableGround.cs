@@ -35,8 +35,20 @@ public sealed class CarvableGround : Component
     /// <summary>Milliseconds the last carve took (mask, pictures and colliders).</summary>
     public double lastCarveMs { get; private set; }
 
-    /// <summary>Milliseconds of the last carve spent on the mask and the colliders.</summary>
+    /// <summary>Milliseconds of the last carve spent on the mask and the colliders (outlines, and the physics' pieces cut from them).</summary>
     public double lastOutlineMs { get; private set; }
+
+    /// <summary>Milliseconds of the last carve spent repainting the chunks' pictures.</summary>
+    public double lastRepaintMs { get; private set; }
+
+    /// <summary>Milliseconds building the ground took (mask, pictures and colliders).</summary>
+    public double buildMs { get; private set; }
+
+    /// <summary>Chunk pictures the ground holds now.</summary>
+    public int textureCount => chunks.Values.Count(c => c.texture != null);
+
+    /// <summary>Bytes of the chunk pictures' texels (what a graphics card holds for them too).</summary>
+    public long textureBytes => chunks.Values.Sum(c => c.texture is { } t ? (long)t.Pixels.Length : 0);
 
     /// <summary>Chunks whose outline the last carve rebuilt.</summary>
     public int lastChunksRebuilt { get; private set; }
@@ -97,7 +109,9 @@ public sealed class CarvableGround : Component
     {
         var root = e.CreateEntity("Suelo excavable");
         var g = root.AddComponent<CarvableGround>();
+        var watch = Stopwatch.StartNew();
         g.Fill(e, terrain, look, a, order);
+        g.buildMs = watch.Elapsed.TotalMilliseconds;
         return g;
     }
 
@@ -161,6 +175,9 @@ public sealed class CarvableGround : Component
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
             if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
+        // A query brings the physics up to date: the new outlines are cut into pieces here, so the
+        // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
+        var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);
         lastOutlineMs = watch.Elapsed.TotalMilliseconds;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
         int c0 = (int)MathF.Floor((centre.X - radius - Reach - mask.origin.X) / GroundMask.ChunkUnits);
@@ -172,6 +189,10 @@ public sealed class CarvableGround : Component
                 if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
         lastChunksRebuilt = changed.Count;
         lastCarveMs = watch.Elapsed.TotalMilliseconds;
+        lastRepaintMs = lastCarveMs - lastOutlineMs;
+        // Bodies resting on what went must feel the loss at once, asleep or not.
+        foreach (var hit in near)
+            if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
         for (int i = scenery.Count - 1; i >= 0; i--)
         {
             var d = scenery[i];
@@ -185,9 +206,6 @@ public sealed class CarvableGround : Component
             scenery.RemoveAt(i);
             Destroy(d);
         }
-        // Bodies resting on what went must feel the loss at once, asleep or not.
-        foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
-            if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
         if (changed.Count > 0)
         {
             Dust.Raise(engine, dust, centre, radius, PuffsPerCrater, order + 4);
