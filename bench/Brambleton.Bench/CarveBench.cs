@@ -53,7 +53,7 @@ internal static class CarveBench
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                if (ground.lastChunksRebuilt == 0) continue;
+                if (ground.lastRegionsRebuilt == 0) continue;
                 if (first < 0) first = ground.lastCarveMs;
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);

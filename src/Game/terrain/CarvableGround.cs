@@ -45,13 +45,15 @@ public sealed class CarvableGround : Component
     public double buildMs { get; private set; }
 
     /// <summary>Chunk pictures the ground holds now.</summary>
-    public int textureCount => chunks.Values.Count(c => c.texture != null);
+    public int textureCount => Textures().Count();
 
     /// <summary>Bytes of the chunk pictures' texels (what a graphics card holds for them too).</summary>
-    public long textureBytes => chunks.Values.Sum(c => c.texture is { } t ? (long)t.Pixels.Length : 0);
+    public long textureBytes => Textures().Sum(t => (long)t.Pixels.Length);
 
-    /// <summary>Chunks whose outline the last carve rebuilt.</summary>
-    public int lastChunksRebuilt { get; private set; }
+    private IEnumerable<Texture2D> Textures() => chunks.Values.Select(c => c.texture).OfType<Texture2D>().Distinct();
+
+    /// <summary>Regions whose collider the last carve rebuilt.</summary>
+    public int lastRegionsRebuilt { get; private set; }
 
     /// <summary>How much a crater's floor must face up (the cosine of its slope) before the surface band grows on it.</summary>
     public const float BandFrom = 0.35f;
@@ -80,11 +82,16 @@ public sealed class CarvableGround : Component
 
     private sealed class Chunk
     {
-        public Entity? picture;
+        public SpriteRenderer? picture;
         public Texture2D? texture;
+        /// <summary>The texture is one several chunks show (deep fill looks the same all along a row); copied at the first dig.</summary>
+        public bool shared;
+        /// <summary>Texels already darkened by a rim, made at the first dig.</summary>
         public bool[]? rimmed;
-        public PolygonCollider2D collider = null!;
     }
+
+    /// <summary>The collider of each region with ground in it, on its chunk's outline entity.</summary>
+    private readonly Dictionary<(int, int), PolygonCollider2D> colliders = new();
 
     /// <summary>Scenery standing on the carvable ground: it has no body, so it goes when its footing does.</summary>
     private readonly List<Entity> scenery = new();
@@ -136,24 +143,54 @@ public sealed class CarvableGround : Component
                 var pixels = painter.Paint(corner, GroundMask.ChunkUnits, texels);
                 if (pixels != null)
                 {
-                    chunk.texture = new Texture2D(texels, texels, pixels, $"suelo {cx},{cy}");
-                    chunk.rimmed = new bool[texels * texels];
-                    chunk.picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
-                    chunk.picture.transform.position = new Vector3(corner.X, corner.Y, 0);
-                    var r = chunk.picture.AddComponent<SpriteRenderer>();
-                    r.sprite = Sprite.FromTexture(chunk.texture, GroundMask.ChunkUnits, Vector2.Zero);
-                    r.sortingOrder = order;
+                    chunk.texture = Shared(pixels, $"suelo {cx},{cy}");
+                    var picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
+                    picture.transform.position = new Vector3(corner.X, corner.Y, 0);
+                    chunk.picture = picture.AddComponent<SpriteRenderer>();
+                    chunk.picture.sprite = Sprite.FromTexture(chunk.texture, GroundMask.ChunkUnits, Vector2.Zero);
+                    chunk.picture.sortingOrder = order;
                 }
-                if (chunk.texture == null && !mask.AnySolid(cx, cy)) continue;
-                // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
-                var solid = e.CreateEntity($"Contorno {cx},{cy}", transform);
-                solid.tag = Tags.Ground;
-                solid.transform.position = new Vector3(corner.X, corner.Y, 0);
-                chunk.collider = solid.AddComponent<PolygonCollider2D>();
-                chunk.collider.friction = 0.9f;
-                SetOutlines(chunk.collider, mask.ChunkOutlines(cx, cy));
-                chunks[(cx, cy)] = chunk;
+                if (chunk.texture != null) chunks[(cx, cy)] = chunk;
+                Entity? solid = null;
+                for (int ry = cy * GroundMask.RegionsPerChunk; ry < (cy + 1) * GroundMask.RegionsPerChunk; ry++)
+                    for (int rx = cx * GroundMask.RegionsPerChunk; rx < (cx + 1) * GroundMask.RegionsPerChunk; rx++)
+                    {
+                        // Digging only takes ground away: a region with none never needs a collider.
+                        if (!mask.AnySolid(rx, ry)) continue;
+                        if (solid == null)
+                        {
+                            // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
+                            solid = e.CreateEntity($"Contorno {cx},{cy}", transform);
+                            solid.tag = Tags.Ground;
+                            solid.transform.position = new Vector3(corner.X, corner.Y, 0);
+                        }
+                        var collider = solid.AddComponent<PolygonCollider2D>();
+                        collider.friction = 0.9f;
+                        SetOutlines(collider, mask.RegionOutlines(rx, ry, corner));
+                        colliders[(rx, ry)] = collider;
+                    }
             }
+        // A texture more than one chunk shows is copied by whichever digs into it first, the first painted included.
+        foreach (var group in chunks.Values.Where(c => c.texture != null).GroupBy(c => c.texture))
+            if (group.Count() > 1)
+                foreach (var c in group) c.shared = true;
+        painted.Clear();
+    }
+
+    /// <summary>Painted chunks by a hash of their texels, so identical ones share one texture.</summary>
+    private readonly Dictionary<ulong, List<Texture2D>> painted = new();
+
+    /// <summary>A texture for these texels: one already made with the very same texels (shared), or a new one.</summary>
+    private Texture2D Shared(byte[] pixels, string name)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(pixels)) hash = (hash ^ word) * 1099511628211UL;
+        if (!painted.TryGetValue(hash, out var same)) painted[hash] = same = new List<Texture2D>(1);
+        foreach (var t in same)
+            if (t.Pixels.AsSpan().SequenceEqual(pixels)) return t;
+        var made = new Texture2D(texels, texels, pixels, name);
+        same.Add(made);
+        return made;
     }
 
     private Vector2 Corner(int cx, int cy) => mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
@@ -174,7 +211,8 @@ public sealed class CarvableGround : Component
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
-            if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
+            if (colliders.TryGetValue(key, out var collider))
+                SetOutlines(collider, mask.RegionOutlines(key.x, key.y, Corner(key.x / GroundMask.RegionsPerChunk, key.y / GroundMask.RegionsPerChunk)));
         // A query brings the physics up to date: the new outlines are cut into pieces here, so the
         // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
         var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);
@@ -187,7 +225,7 @@ public sealed class CarvableGround : Component
         for (int cy = r0; cy <= r1; cy++)
             for (int cx = c0; cx <= c1; cx++)
                 if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
-        lastChunksRebuilt = changed.Count;
+        lastRegionsRebuilt = changed.Count;
         lastCarveMs = watch.Elapsed.TotalMilliseconds;
         lastRepaintMs = lastCarveMs - lastOutlineMs;
         // Bodies resting on what went must feel the loss at once, asleep or not.
@@ -211,11 +249,19 @@ public sealed class CarvableGround : Component
             Dust.Raise(engine, dust, centre, radius, PuffsPerCrater, order + 4);
             Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
         }
-        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
+        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} regions, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
     private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
     {
+        if (c.shared)
+        {
+            // The first dig gives the chunk a picture of its own.
+            c.texture = new Texture2D(texels, texels, (byte[])c.texture!.Pixels.Clone(), c.texture.name);
+            c.picture!.sprite = Sprite.FromTexture(c.texture, GroundMask.ChunkUnits, Vector2.Zero);
+            c.shared = false;
+        }
+        c.rimmed ??= new bool[texels * texels];
         var px = c.texture!.Pixels;
         float rim = radius + Reach;
         // Texel (x, row) covers world x = corner.X + (x + 0.5) / tpu, rows counted from the top.
@@ -229,8 +275,28 @@ public sealed class CarvableGround : Component
         {
             int row = texels - 1 - ty;
             float wy = corner.Y + (ty + 0.5f) * step - centre.Y;
+            // Well inside the disc every texel just goes: that span is cleared without working out its distance.
+            int ia = int.MaxValue, ib = int.MinValue;
+            float inner = radius - step;
+            if (inner > 0 && wy * wy < inner * inner)
+            {
+                float half = MathF.Sqrt(inner * inner - wy * wy);
+                ia = Math.Max(x0, (int)MathF.Ceiling((centre.X - half - corner.X) / step - 0.5f));
+                ib = Math.Min(x1, (int)MathF.Floor((centre.X + half - corner.X) / step - 0.5f));
+            }
             for (int tx = x0; tx <= x1; tx++)
             {
+                if (tx == ia && ia <= ib)
+                {
+                    for (int k0 = (row * texels + ia) * 4 + 3, end = (row * texels + ib) * 4 + 3; k0 <= end; k0 += 4)
+                        if (px[k0] != 0)
+                        {
+                            px[k0] = 0;
+                            any = true;
+                        }
+                    tx = ib;
+                    continue;
+                }
                 float wx = corner.X + (tx + 0.5f) * step - centre.X;
                 float d = MathF.Sqrt(wx * wx + wy * wy);
                 if (d >= rim) continue;

@@ -26,7 +26,7 @@ public sealed class GroundMask
     public const int ChunkCells = CellsPerUnit * ChunkUnits;
 
     /// <summary>Outline points closer to the straight line than this (world units) are dropped.</summary>
-    public const float SimplifyTolerance = 0.02f;
+    public const float SimplifyTolerance = 0.05f;
 
     /// <summary>World position of the grid's bottom-left corner, on a chunk boundary.</summary>
     public Vector2 origin { get; }
@@ -54,7 +54,7 @@ public sealed class GroundMask
         width = (cx1 - cx0) * ChunkCells;
         height = (cy1 - cy0) * ChunkCells;
         solid = new bool[width * height];
-        touched = new bool[chunksX * chunksY];
+        touched = new bool[regionsX * regionsY];
         for (int j = 0; j < height; j++)
             for (int i = 0; i < width; i++)
             {
@@ -86,7 +86,7 @@ public sealed class GroundMask
 
     /// <summary>
     /// Clears every cell whose centre lies within <paramref name="radius"/> of <paramref name="centre"/>;
-    /// returns the chunks (x, y) whose outline changed (the list is reused by the next carve).
+    /// returns the regions (x, y) whose outline changed (the list is reused by the next carve).
     /// </summary>
     public IReadOnlyList<(int x, int y)> Carve(Vector2 centre, float radius)
     {
@@ -111,52 +111,56 @@ public sealed class GroundMask
                 solid[k] = false;
                 // Outlines read only every OutlineStride-th cell: clearing another changes no outline.
                 if (i % OutlineStride != 0 || j % OutlineStride != 0) continue;
-                int cx = i / ChunkCells, cy = j / ChunkCells;
-                Touch(cx, cy);
-                // A chunk's outline reads one sample past its right and top edge: the neighbour's first.
-                bool left = i % ChunkCells == 0 && cx > 0, below = j % ChunkCells == 0 && cy > 0;
-                if (left) Touch(cx - 1, cy);
-                if (below) Touch(cx, cy - 1);
-                if (left && below) Touch(cx - 1, cy - 1);
+                int rx = i / RegionCells, ry = j / RegionCells;
+                Touch(rx, ry);
+                // A region's outline reads one sample past its right and top edge: the neighbour's first.
+                bool left = i % RegionCells == 0 && rx > 0, below = j % RegionCells == 0 && ry > 0;
+                if (left) Touch(rx - 1, ry);
+                if (below) Touch(rx, ry - 1);
+                if (left && below) Touch(rx - 1, ry - 1);
             }
         }
-        foreach (var c in changed) touched[c.y * chunksX + c.x] = false;
+        foreach (var c in changed) touched[c.y * regionsX + c.x] = false;
         return changed;
     }
 
     private readonly List<(int x, int y)> changed = new();
     private readonly bool[] touched;
 
-    private void Touch(int cx, int cy)
+    private void Touch(int rx, int ry)
     {
-        if (touched[cy * chunksX + cx]) return;
-        touched[cy * chunksX + cx] = true;
-        changed.Add((cx, cy));
+        if (touched[ry * regionsX + rx]) return;
+        touched[ry * regionsX + rx] = true;
+        changed.Add((rx, ry));
     }
 
-    /// <summary>Whether a chunk has any solid cell (its outline included).</summary>
-    public bool AnySolid(int cx, int cy)
-    {
-        for (int j = cy * ChunkCells; j <= (cy + 1) * ChunkCells; j++)
-            for (int i = cx * ChunkCells; i <= (cx + 1) * ChunkCells; i++)
-                if (this[i, j]) return true;
-        return false;
-    }
+    /// <summary>Whether a region has any solid sample (its outline's reach included).</summary>
+    public bool AnySolid(int rx, int ry) => Coverage(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion).any;
 
     /// <summary>
-    /// The closed outlines of a chunk's solid ground, in world units relative to the chunk's
-    /// bottom-left corner: the physics library's marching squares over the cell centres, simplified.
-    /// Neighbouring chunks share their border column, so their outlines meet without a gap.
+    /// The closed outlines of a region's solid ground, in world units relative to
+    /// <paramref name="relativeTo"/>: the physics library's marching squares over the samples, simplified.
+    /// Neighbouring regions share their border samples, so their outlines meet without a gap.
     /// </summary>
-    public List<Vector2[]> ChunkOutlines(int cx, int cy)
+    public List<Vector2[]> RegionOutlines(int rx, int ry, Vector2 relativeTo)
     {
         var result = new List<Vector2[]>();
-        Outlines(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride, result);
-        var corner = origin + new Vector2(cx, cy) * ChunkUnits;
+        Outlines(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion, result);
         for (int k = 0; k < result.Count; k++)
-            for (int n = 0; n < result[k].Length; n++) result[k][n] -= corner;
+            for (int n = 0; n < result[k].Length; n++) result[k][n] -= relativeTo;
         return result;
     }
+
+    /// <summary>Cells along a region's side: each region has its own collider, so a crater rebuilds only the ones it changed.</summary>
+    public const int RegionCells = OutlineStride * MaxRegion;
+
+    /// <summary>Regions across the grid.</summary>
+    public int regionsX => width / RegionCells;
+    /// <summary>Regions up the grid.</summary>
+    public int regionsY => height / RegionCells;
+
+    /// <summary>Regions along a chunk's side.</summary>
+    public const int RegionsPerChunk = ChunkCells / RegionCells;
 
     /// <summary>
     /// Cells between the samples the outlines are fitted to: the colliders need less detail than
@@ -180,10 +184,8 @@ public sealed class GroundMask
             into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
             return;
         }
-        // Marching squares and the physics' cutting into convex pieces both cost far more than
-        // linearly in a region's size, so a crater's edge is outlined in small regions; and an
-        // outline cannot hold a hole, so a region that encloses one is split until none does.
-        if (Math.Max(w, h) > MaxRegion || (Math.Max(w, h) > 2 && EnclosesHole(i0, j0, w, h)))
+        // An outline cannot hold a hole: a region that encloses one is split until none does.
+        if (Math.Max(w, h) > 2 && EnclosesHole(i0, j0, w, h))
         {
             if (w >= h)
             {
@@ -215,7 +217,10 @@ public sealed class GroundMask
         }
     }
 
-    /// <summary>Most samples along a region's side handed to marching squares at once.</summary>
+    /// <summary>
+    /// Samples along a region's side. Marching squares and the physics' cutting of an outline into
+    /// convex pieces both cost far more than linearly in size, so the ground is outlined in small regions.
+    /// </summary>
     public const int MaxRegion = 8;
 
     /// <summary>Whether any and whether all of the region's samples are solid.</summary>

@@ -50,7 +50,8 @@ public class CarvingTests
         // Digs half the radius: 1.5 units.
         Blast(run, top, 3f);
         float r = 3f * CarveScale.Default;
-        Assert.InRange(ground.lastChunksRebuilt, 1, 4);
+        // Only the regions the disc reaches: four across and two or three down.
+        Assert.InRange(ground.lastRegionsRebuilt, 1, 12);
         foreach (var (dx, dy, gone) in new[]
         {
             (0f, -0.2f, true), (0f, -1.3f, true), (1.3f, -0.3f, true), (-1.0f, -1.0f, true),
@@ -90,8 +91,15 @@ public class CarvingTests
         run.host.Step();
         var ground = CarvableGround.Of(run.engine)!;
         var c = OpenGround + new Vector2(0, -6f);
+        // Deep fill looks the same along a row, so those chunks share one picture until dug.
+        var away = new[] { new Vector2(4f, 0), new Vector2(-4f, 0), new Vector2(8f, 0) };
+        var before = away.Select(d => ground.TexelAt(c + d)).ToArray();
+        int pictures = ground.textureCount;
         Blast(run, c, 2f);
         Assert.False(GroundAt(run.engine, c));
+        Assert.Equal(0, ground.TexelAt(c).a);
+        Assert.Equal(before, away.Select(d => ground.TexelAt(c + d)).ToArray());
+        Assert.True(ground.textureCount > pictures, "the dug chunk still shows a shared picture");
         foreach (var d in new[] { new Vector2(1.3f, 0), new Vector2(-1.3f, 0), new Vector2(0, 1.3f), new Vector2(0, -1.3f) })
             Assert.True(GroundAt(run.engine, c + d), $"ground gone at {d}");
         Assert.True(ground.lastCarveMs < 50, $"a carve took {ground.lastCarveMs} ms");
