@@ -140,10 +140,15 @@ public sealed class CarvableGround : Component
             {
                 var corner = Corner(cx, cy);
                 var chunk = new Chunk();
-                var pixels = painter.Paint(corner, GroundMask.ChunkUnits, texels);
-                if (pixels != null)
+                // Deep fill repeats along a row: such a chunk takes the row's picture for its place in the repeat, unpainted.
+                var fillKey = painter.FillKey(corner, GroundMask.ChunkUnits);
+                Texture2D? known = null;
+                if (fillKey is { } fk) fillRow.TryGetValue((cy, fk.piece, fk.phase), out known);
+                var pixels = known == null ? painter.Paint(corner, GroundMask.ChunkUnits, texels) : null;
+                if (known != null || pixels != null)
                 {
-                    chunk.texture = Shared(pixels, $"suelo {cx},{cy}");
+                    chunk.texture = known ?? Shared(pixels!, $"suelo {cx},{cy}");
+                    if (fillKey is { } k) fillRow[(cy, k.piece, k.phase)] = chunk.texture;
                     var picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
                     picture.transform.position = new Vector3(corner.X, corner.Y, 0);
                     chunk.picture = picture.AddComponent<SpriteRenderer>();
@@ -175,7 +180,11 @@ public sealed class CarvableGround : Component
             if (group.Count() > 1)
                 foreach (var c in group) c.shared = true;
         painted.Clear();
+        fillRow.Clear();
     }
+
+    /// <summary>The picture of each row's deep fill, by piece and place along the repeat.</summary>
+    private readonly Dictionary<(int row, int piece, int phase), Texture2D> fillRow = new();
 
     /// <summary>Painted chunks by a hash of their texels, so identical ones share one texture.</summary>
     private readonly Dictionary<ulong, List<Texture2D>> painted = new();

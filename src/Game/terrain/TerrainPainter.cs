@@ -90,6 +90,26 @@ public sealed class TerrainPainter
         return any ? px : null;
     }
 
+    /// <summary>
+    /// For a square wholly inside one piece's fill (below its surface tile, above its underside, no
+    /// other piece near): that piece and where the square starts along the fill's four-unit repeat.
+    /// Squares of one row with the same key are painted alike; null for any other square.
+    /// </summary>
+    public (int piece, int phase)? FillKey(Vector2 corner, float units)
+    {
+        int inside = -1;
+        for (int n = 0; n < pieces.Count; n++)
+        {
+            var p = pieces[n];
+            if (!(p.x1 > corner.X && p.x0 < corner.X + units && p.top + Above > corner.Y && p.bottom < corner.Y + units)) continue;
+            if (inside >= 0) return null;
+            if (corner.X < p.x0 || corner.X + units > p.x1 || corner.Y < p.bottom || corner.Y + units > p.top - Row) return null;
+            inside = n;
+        }
+        if (inside < 0) return null;
+        return (inside, (int)MathF.Round(Repeat(corner.X - pieces[inside].x0, 4f) * 1000f));
+    }
+
     /// <summary>A tile's texels, read by distance across from its centre and depth below its surface.</summary>
     private readonly struct Sampler
     {
