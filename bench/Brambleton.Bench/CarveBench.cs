@@ -28,11 +28,18 @@ internal static class CarveBench
         int textures = 0;
         long bytes = 0, bytesAfter = 0;
         double first = -1;
+        var plainFrames = new List<double>();
+        var carvedFrames = new List<double>();
         // Run 0 warms the code up (the first craters of a process run unoptimised code) and is not counted.
         for (int run = -1; run < runs; run++)
         {
-            double plain = Load(false, w, h).ms;
+            var (plainHost, plain) = Load(false, w, h);
             var (host, ms) = Load(true, w, h);
+            if (run >= 0)
+            {
+                plainFrames.Add(FrameMs(plainHost));
+                carvedFrames.Add(FrameMs(host));
+            }
             var ground = CarvableGround.Of(host.engine)!;
             if (run >= 0) plainBuilds.Add(plain);
             if (run >= 0) builds.Add(ground.buildMs);
@@ -70,6 +77,7 @@ internal static class CarveBench
 #endif
         Console.WriteLine($"carvable ground, mission 1, {w}x{h}, {cfg}, {runs} runs x {craters} grenade craters ({total.Count} that dug)");
         Console.WriteLine($"build: carvable {Stats(builds)}; whole battle without carving {Stats(plainBuilds)}");
+        Console.WriteLine($"a quiet frame (300, no crater): carvable {Stats(carvedFrames)}; solid {Stats(plainFrames)}");
         Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms)");
         Console.WriteLine($"  mask + colliders: {Stats(outline)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
@@ -86,6 +94,15 @@ internal static class CarveBench
         var sw = Stopwatch.StartNew();
         host.LoadScene(m.buildIndex);
         return (host, sw.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>Mean milliseconds of 300 frames with nothing dug.</summary>
+    private static double FrameMs(HeadlessHost host)
+    {
+        host.Step(60);
+        var sw = Stopwatch.StartNew();
+        host.Step(300);
+        return sw.Elapsed.TotalMilliseconds / 300;
     }
 
     private static string Stats(List<double> v)

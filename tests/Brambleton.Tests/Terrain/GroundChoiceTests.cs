@@ -30,12 +30,17 @@ public class GroundChoiceTests : IDisposable
     }
 
     /// <summary>Each scene as the game's catalog builds it, with the setting as the player left it (null: never written).</summary>
+    public static TheoryData<string, bool?, bool> Scenes => new()
+    {
+        { Battlefields.SceneName(2), null, true },
+        { Battlefields.SceneName(2), false, false },
+        { SuddenDeathStages.SceneName(3), null, true },
+        { SuddenDeathStages.SceneName(3), false, false },
+        { Missions.Mission1.scene, true, false },
+    };
+
     [Theory]
-    [InlineData("EscenaMultijugador2", null, true)]
-    [InlineData("EscenaMultijugador2", false, false)]
-    [InlineData("MuerteSubita3", null, true)]
-    [InlineData("MuerteSubita3", false, false)]
-    [InlineData("Mision1", true, false)]
+    [MemberData(nameof(Scenes))]
     public void The_setting_turns_digging_off_where_a_field_allows_it_and_never_on_elsewhere(string scene, bool? setting, bool digs)
     {
         var host = new HeadlessHost(GameCatalog.Create(), 3, layers: GameLayers.Names);
@@ -80,7 +85,7 @@ public class GroundChoiceTests : IDisposable
     [InlineData(true)]
     public void The_panel_switch_starts_from_the_setting_stores_a_change_and_the_start_lays_the_ground_to_match(bool startSolid)
     {
-        var run = new MatchRun("EscenaMultijugador", solidGround: startSolid);
+        var run = new MatchRun(SceneNames.EscenaMultijugador, solidGround: startSolid);
         var panel = run.panel;
         string config = run.engine.Application.paths.ConfigDir;
         Assert.Equal(!startSolid, panel.sueloDestructible);
