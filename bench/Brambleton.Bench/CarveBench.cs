@@ -29,6 +29,8 @@ internal static class CarveBench
         long bytes = 0, bytesAfter = 0;
         double first = -1;
         var plainFrames = new List<double>();
+        var craterCpu = new List<double>();
+        var quietCpu = new List<double>();
         var carvedFrames = new List<double>();
         // Run 0 warms the code up (the first craters of a process run unoptimised code) and is not counted.
         for (int run = -1; run < runs; run++)
@@ -39,6 +41,12 @@ internal static class CarveBench
             {
                 plainFrames.Add(FrameMs(plainHost));
                 carvedFrames.Add(FrameMs(host));
+                for (int q = 0; q < 60; q++)
+                {
+                    double c0 = ThreadCpuMs();
+                    host.Step();
+                    quietCpu.Add(ThreadCpuMs() - c0);
+                }
             }
             var ground = CarvableGround.Of(host.engine)!;
             if (run >= 0) plainBuilds.Add(plain);
@@ -58,12 +66,15 @@ internal static class CarveBench
                 var at = new Vector3(-20 + (k * 2.3f) % 90f, -(k % 3) * 0.8f, 0);
                 host.engine.Spawn(grenade, at, Quaternion.Identity);
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                double cpu0 = ThreadCpuMs();
                 host.Step();
+                double cpu = ThreadCpuMs() - cpu0;
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 if (ground.lastRegionsRebuilt == 0) continue;
                 if (first < 0) first = ground.lastCarveMs;
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);
+                craterCpu.Add(cpu);
                 outline.Add(ground.lastOutlineMs);
                 repaint.Add(ground.lastRepaintMs);
             }
@@ -81,6 +92,12 @@ internal static class CarveBench
         Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms)");
         Console.WriteLine($"  mask + colliders: {Stats(outline)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
+        if (OperatingSystem.IsLinux())
+        {
+            // CPU time of this thread alone: what a crater costs whatever else the machine is running.
+            double quiet = quietCpu.OrderBy(x => x).ElementAt(quietCpu.Count / 2);
+            Console.WriteLine($"thread CPU of a frame with a crater, less a quiet frame's median ({quiet:F3} ms): {Stats(craterCpu.Select(x => x - quiet).ToList())}");
+        }
         Console.WriteLine($"chunk pictures: {textures} at the start, {bytes / 1048576.0:F1} MB; {bytesAfter / 1048576.0:F1} MB after the craters");
         Console.WriteLine($"managed bytes per frame with a crater (after the first 5): {allocated / Math.Max(1, runs * (craters - 5)):F0}");
     }
@@ -94,6 +111,20 @@ internal static class CarveBench
         var sw = Stopwatch.StartNew();
         host.LoadScene(m.buildIndex);
         return (host, sw.Elapsed.TotalMilliseconds);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, [System.Runtime.InteropServices.Out] long[] time);
+
+    private static readonly long[] Timespec = new long[2];
+
+    /// <summary>CPU milliseconds this thread has run (Linux).</summary>
+    private static double ThreadCpuMs()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        // CLOCK_THREAD_CPUTIME_ID
+        ClockGetTime(3, Timespec);
+        return Timespec[0] * 1000.0 + Timespec[1] / 1e6;
     }
 
     /// <summary>Mean milliseconds of 300 frames with nothing dug.</summary>
