@@ -374,6 +374,12 @@ public sealed class CarvableGround : Component
         return Sprite.FromTexture(new Texture2D(n, n, px, "terron"), 1f);
     }
 
+    /// <summary>Texels along a chunk picture's side.</summary>
+    public int texelsPerChunk => texels;
+
+    /// <summary>The texels of chunk (<paramref name="cx"/>, <paramref name="cy"/>)'s picture, rows top first; null where it has none.</summary>
+    public byte[]? PictureOf(int cx, int cy) => chunks.TryGetValue((cx, cy), out var c) ? c.texture?.Pixels : null;
+
     /// <summary>The ground's picture at a world point: red, green, blue, alpha; clear where nothing is painted.</summary>
     public (byte r, byte g, byte b, byte a) TexelAt(Vector2 world)
     {

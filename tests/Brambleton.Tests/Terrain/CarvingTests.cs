@@ -66,6 +66,30 @@ public class CarvingTests
     }
 
     [Fact]
+    public void Every_chunk_shows_what_painting_it_afresh_gives_shared_or_not()
+    {
+        var run = Carving();
+        run.host.Step();
+        var ground = CarvableGround.Of(run.engine)!;
+        var a = BattleAssets.For(run.engine);
+        var m = Missions.Mission1;
+        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"));
+        int n = ground.texelsPerChunk, checkedChunks = 0;
+        for (int cy = 0; cy < ground.mask.chunksY; cy++)
+            for (int cx = 0; cx < ground.mask.chunksX; cx++)
+            {
+                var corner = ground.mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
+                var fresh = painter.Paint(corner, GroundMask.ChunkUnits, n);
+                var shown = ground.PictureOf(cx, cy);
+                Assert.Equal(fresh == null, shown == null);
+                if (fresh == null) continue;
+                Assert.True(fresh.AsSpan().SequenceEqual(shown), $"chunk {cx},{cy} shows another picture");
+                checkedChunks++;
+            }
+        Assert.True(ground.textureCount * 3 < checkedChunks, $"{ground.textureCount} pictures for {checkedChunks} chunks");
+    }
+
+    [Fact]
     public void A_craters_floor_grows_the_grass_band_and_its_steep_sides_show_the_earth()
     {
         var run = Carving();
