@@ -156,24 +156,15 @@ public sealed class CarvableGround : Component
                     chunk.picture.sortingOrder = order;
                 }
                 if (chunk.texture != null) chunks[(cx, cy)] = chunk;
-                Entity? solid = null;
-                for (int ry = cy * GroundMask.RegionsPerChunk; ry < (cy + 1) * GroundMask.RegionsPerChunk; ry++)
-                    for (int rx = cx * GroundMask.RegionsPerChunk; rx < (cx + 1) * GroundMask.RegionsPerChunk; rx++)
-                    {
-                        // Digging only takes ground away: a region with none never needs a collider.
-                        if (!mask.AnySolid(rx, ry)) continue;
-                        if (solid == null)
-                        {
-                            // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
-                            solid = e.CreateEntity($"Contorno {cx},{cy}", transform);
-                            solid.tag = Tags.Ground;
-                            solid.transform.position = new Vector3(corner.X, corner.Y, 0);
-                        }
-                        var collider = solid.AddComponent<PolygonCollider2D>();
-                        collider.friction = 0.9f;
-                        SetOutlines(collider, mask.RegionOutlines(rx, ry, corner));
-                        colliders[(rx, ry)] = collider;
-                    }
+                if (mask.AllSolid(cx, cy))
+                {
+                    // Untouched deep ground: one square for the chunk until a crater reaches it.
+                    var whole = Outline(e, cx, cy);
+                    SetOutlines(whole, [mask.ChunkSquare(cx, cy, corner)]);
+                    wholeChunks[(cx, cy)] = whole;
+                    continue;
+                }
+                Regions(e, cx, cy, null);
             }
         // A texture more than one chunk shows is copied by whichever digs into it first, the first painted included.
         foreach (var group in chunks.Values.Where(c => c.texture != null).GroupBy(c => c.texture))
@@ -185,6 +176,41 @@ public sealed class CarvableGround : Component
 
     /// <summary>The picture of each row's deep fill, by piece and place along the repeat.</summary>
     private readonly Dictionary<(int row, int piece, int phase), Texture2D> fillRow = new();
+
+    /// <summary>A new collider on chunk (cx, cy)'s outline entity, made with the first.</summary>
+    private PolygonCollider2D Outline(Engine e, int cx, int cy, Entity? on = null)
+    {
+        if (on == null)
+        {
+            var corner = Corner(cx, cy);
+            // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
+            on = e.CreateEntity($"Contorno {cx},{cy}", transform);
+            on.tag = Tags.Ground;
+            on.transform.position = new Vector3(corner.X, corner.Y, 0);
+        }
+        var collider = on.AddComponent<PolygonCollider2D>();
+        collider.friction = 0.9f;
+        return collider;
+    }
+
+    /// <summary>A collider for each region of chunk (cx, cy) that has ground, on <paramref name="on"/> or a new outline entity.</summary>
+    private void Regions(Engine e, int cx, int cy, Entity? on)
+    {
+        var corner = Corner(cx, cy);
+        for (int ry = cy * GroundMask.RegionsPerChunk; ry < (cy + 1) * GroundMask.RegionsPerChunk; ry++)
+            for (int rx = cx * GroundMask.RegionsPerChunk; rx < (cx + 1) * GroundMask.RegionsPerChunk; rx++)
+            {
+                // Digging only takes ground away: a region with none never needs a collider.
+                if (!mask.AnySolid(rx, ry)) continue;
+                var collider = Outline(e, cx, cy, on);
+                on = collider.entity;
+                SetOutlines(collider, mask.RegionOutlines(rx, ry, corner));
+                colliders[(rx, ry)] = collider;
+            }
+    }
+
+    /// <summary>Chunks of untouched deep ground, each held by one square collider (fewer bodies for the physics to keep).</summary>
+    private readonly Dictionary<(int, int), PolygonCollider2D> wholeChunks = new();
 
     /// <summary>Painted chunks by a hash of their texels, so identical ones share one texture.</summary>
     private readonly Dictionary<ulong, List<Texture2D>> painted = new();
@@ -220,8 +246,17 @@ public sealed class CarvableGround : Component
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
-            if (colliders.TryGetValue(key, out var collider))
-                SetOutlines(collider, mask.RegionOutlines(key.x, key.y, Corner(key.x / GroundMask.RegionsPerChunk, key.y / GroundMask.RegionsPerChunk)));
+        {
+            var (cx, cy) = (key.x / GroundMask.RegionsPerChunk, key.y / GroundMask.RegionsPerChunk);
+            if (wholeChunks.Remove((cx, cy), out var whole))
+            {
+                // The first crater in deep ground: its square gives way to a collider per region, outlined as the mask is now.
+                SetOutlines(whole, []);
+                Regions(engine, cx, cy, whole.entity);
+            }
+            else if (colliders.TryGetValue(key, out var collider))
+                SetOutlines(collider, mask.RegionOutlines(key.x, key.y, Corner(cx, cy)));
+        }
         // A query brings the physics up to date: the new outlines are cut into pieces here, so the
         // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
         var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);

@@ -134,6 +134,17 @@ public sealed class GroundMask
         changed.Add((rx, ry));
     }
 
+    /// <summary>Whether every sample a chunk's outlines read is solid.</summary>
+    public bool AllSolid(int cx, int cy) => Coverage(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride).all;
+
+    /// <summary>The square a wholly solid chunk's outlines make together, relative to <paramref name="relativeTo"/>.</summary>
+    public Vector2[] ChunkSquare(int cx, int cy, Vector2 relativeTo)
+    {
+        var low = CellCentre(cx * ChunkCells, cy * ChunkCells) - relativeTo;
+        float side = ChunkUnits;
+        return [low, low + new Vector2(side, 0), low + new Vector2(side, side), low + new Vector2(0, side)];
+    }
+
     /// <summary>Whether a region has any solid sample (its outline's reach included).</summary>
     public bool AnySolid(int rx, int ry) => Coverage(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion).any;
 
