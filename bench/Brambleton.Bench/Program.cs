@@ -33,6 +33,9 @@ if (args.Length > 0 && args[0] == "battle")
     return;
 }
 
+// `carve [--runs N] [--craters N] [--4k]`: what carvable ground costs: its build, a grenade crater (colliders, repaint), its pictures' memory.
+if (args.Length > 0 && args[0] == "carve") { CarveBench.Run(args); return; }
+
 // `randomplay [seeds] [first seed] [hangs printed]`: random play in every battle scene; every turn must end, every battle be decided.
 if (args.Length > 0 && args[0] == "randomplay") { RandomPlay.Run(args.Length > 1 ? int.Parse(args[1]) : 200, args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 ? int.Parse(args[3]) : 20); return; }
 

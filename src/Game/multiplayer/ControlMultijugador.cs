@@ -1,6 +1,7 @@
 using Brambleton.Game.Battle;
 using Brambleton.Game.Content;
 using Brambleton.Game.Player;
+using Brambleton.Game.Terrain;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Multiplayer;
@@ -158,6 +159,14 @@ public class ControlMultijugador : Component
     public Entity? e2_3;
     /// <summary>Digit of team 2's grenadiers 4.</summary>
     public Entity? e2_4;
+    /// <summary>Blasts dig the field's ground; starts from the player's setting, and the start button lays the ground to match.</summary>
+    public bool sueloDestructible;
+    /// <summary>The switch's picture, showing <see cref="sueloDestructible"/>. Scene-set, like its two sprites.</summary>
+    public Image? interruptorSuelo;
+    /// <summary>The switch on.</summary>
+    public Sprite? sueloSi;
+    /// <summary>The switch off.</summary>
+    public Sprite? sueloNo;
     /// <summary>Length of team 1's speciality list while <c>CerrarMenu</c> pads it.</summary>
     public int numb1;
     /// <summary>Length of team 2's speciality list while <c>CerrarMenu</c> pads it.</summary>
@@ -174,6 +183,7 @@ public class ControlMultijugador : Component
     {
         scriptTurnos = FindWithTag(Tags.Turnos)?.GetComponent<SistemaTurnos>();
         if (scriptTurnos != null) scriptTurnos.Pausa = true;
+        sueloDestructible = FieldGround.Of(engine)?.carvable ?? GroundSetting.Get(engine);
         MenuSeleccion.Show(true);
         Visualizacion();
         Time.timeScale = 0f;
@@ -333,6 +343,16 @@ public class ControlMultijugador : Component
         }
     }
 
+    // ------------------------------------------------------------------ ground
+
+    /// <summary>The ground switch: flips whether blasts dig, and keeps the choice for the next match and sudden death.</summary>
+    public void CambiarSuelo()
+    {
+        sueloDestructible = !sueloDestructible;
+        GroundSetting.Set(engine, sueloDestructible);
+        Visualizacion();
+    }
+
     // ------------------------------------------------------------------ display
 
     /// <summary>
@@ -356,6 +376,7 @@ public class ControlMultijugador : Component
         Mostrar(numeroGra2, 0, e2_0, e2_1, e2_2, e2_3, e2_4);
         Mostrar(numeroTech1, 0, th1_0, th1_1, th1_2, th1_3, th1_4);
         Mostrar(numeroTech2, 0, th2_0, th2_1, th2_2, th2_3, th2_4);
+        if (interruptorSuelo != null) interruptorSuelo.sprite = sueloDestructible ? sueloSi : sueloNo;
     }
 
     /// <summary>The specialities of a rank-4 team of <paramref name="n"/> pigs: medics, artillery, technicians, grenadiers.</summary>
@@ -394,6 +415,8 @@ public class ControlMultijugador : Component
             numb2 = vectorEsp2.Count;
         }
 
+        // Before any pig lands: the field behind the panel was laid from the setting, the switch may have changed it.
+        FieldGround.Of(engine)?.SetCarvable(sueloDestructible);
         var st = scriptTurnos;
         if (st != null)
         {

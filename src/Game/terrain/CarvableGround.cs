@@ -35,16 +35,46 @@ public sealed class CarvableGround : Component
     /// <summary>Milliseconds the last carve took (mask, pictures and colliders).</summary>
     public double lastCarveMs { get; private set; }
 
-    /// <summary>Milliseconds of the last carve spent on the mask and the colliders.</summary>
+    /// <summary>Milliseconds of the last carve spent on the mask and the colliders (outlines, and the physics' pieces cut from them).</summary>
     public double lastOutlineMs { get; private set; }
 
-    /// <summary>Chunks whose outline the last carve rebuilt.</summary>
-    public int lastChunksRebuilt { get; private set; }
+    /// <summary>Milliseconds of the last carve spent repainting the chunks' pictures.</summary>
+    public double lastRepaintMs { get; private set; }
+
+    /// <summary>Milliseconds building the ground took (mask, pictures and colliders).</summary>
+    public double buildMs { get; private set; }
+
+    /// <summary>Chunk pictures the ground holds now.</summary>
+    public int textureCount => Textures().Count();
+
+    /// <summary>Bytes of the chunk pictures' texels (what a graphics card holds for them too).</summary>
+    public long textureBytes => Textures().Sum(t => (long)t.Pixels.Length);
+
+    private IEnumerable<Texture2D> Textures() => chunks.Values.Select(c => c.texture).OfType<Texture2D>().Distinct();
+
+    /// <summary>Regions whose collider the last carve rebuilt.</summary>
+    public int lastRegionsRebuilt { get; private set; }
+
+    /// <summary>How much a crater's floor must face up (the cosine of its slope) before the surface band grows on it.</summary>
+    public const float BandFrom = 0.35f;
+
+    /// <summary>Over how much more facing up the band grows from nothing to its full depth.</summary>
+    public const float BandFade = 0.3f;
+
+    /// <summary>How far past a crater's edge its picture changes: the rim, or the band on its floor.</summary>
+    private const float Reach = TerrainPainter.BandDepth > RimWidth ? TerrainPainter.BandDepth : RimWidth;
+
+    /// <summary>Puffs of dust a crater raises.</summary>
+    public const int PuffsPerCrater = 7;
 
     /// <summary>Lumps thrown per unit of crater radius.</summary>
     public const int ClodsPerUnit = 5;
 
     private Sprite clod = null!;
+    private Sprite dust = null!;
+    private TerrainPainter painter = null!;
+    /// <summary>The surface tile's column under each texel column of the chunk being dug (reused by every carve).</summary>
+    private int[] columns = [];
     private int order;
     private float texelsPerUnit;
     private int texels;
@@ -52,11 +82,16 @@ public sealed class CarvableGround : Component
 
     private sealed class Chunk
     {
-        public Entity? picture;
+        public SpriteRenderer? picture;
         public Texture2D? texture;
+        /// <summary>The texture is one several chunks show (deep fill looks the same all along a row); copied at the first dig.</summary>
+        public bool shared;
+        /// <summary>Texels already darkened by a rim, made at the first dig.</summary>
         public bool[]? rimmed;
-        public PolygonCollider2D collider = null!;
     }
+
+    /// <summary>The collider of each region with ground in it, on its chunk's outline entity.</summary>
+    private readonly Dictionary<(int, int), PolygonCollider2D> colliders = new();
 
     /// <summary>Scenery standing on the carvable ground: it has no body, so it goes when its footing does.</summary>
     private readonly List<Entity> scenery = new();
@@ -81,7 +116,9 @@ public sealed class CarvableGround : Component
     {
         var root = e.CreateEntity("Suelo excavable");
         var g = root.AddComponent<CarvableGround>();
+        var watch = Stopwatch.StartNew();
         g.Fill(e, terrain, look, a, order);
+        g.buildMs = watch.Elapsed.TotalMilliseconds;
         return g;
     }
 
@@ -94,34 +131,101 @@ public sealed class CarvableGround : Component
         texels = (int)MathF.Ceiling(texelsPerUnit * GroundMask.ChunkUnits);
         var pieces = terrain.Where(GroundMask.Carvable).ToList();
         clod = Clod(fill);
+        dust = Dust.Puff(EarthColour(fill));
         this.order = order;
-        var painter = new TerrainPainter(pieces, edge, fill);
+        painter = new TerrainPainter(pieces, edge, fill);
+        columns = new int[texels];
         for (int cy = 0; cy < mask.chunksY; cy++)
             for (int cx = 0; cx < mask.chunksX; cx++)
             {
                 var corner = Corner(cx, cy);
                 var chunk = new Chunk();
-                var pixels = painter.Paint(corner, GroundMask.ChunkUnits, texels);
-                if (pixels != null)
+                // Deep fill repeats along a row: such a chunk takes the row's picture for its place in the repeat, unpainted.
+                var fillKey = painter.FillKey(corner, GroundMask.ChunkUnits);
+                Texture2D? known = null;
+                if (fillKey is { } fk) fillRow.TryGetValue((cy, fk.piece, fk.phase), out known);
+                var pixels = known == null ? painter.Paint(corner, GroundMask.ChunkUnits, texels) : null;
+                if (known != null || pixels != null)
                 {
-                    chunk.texture = new Texture2D(texels, texels, pixels, $"suelo {cx},{cy}");
-                    chunk.rimmed = new bool[texels * texels];
-                    chunk.picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
-                    chunk.picture.transform.position = new Vector3(corner.X, corner.Y, 0);
-                    var r = chunk.picture.AddComponent<SpriteRenderer>();
-                    r.sprite = Sprite.FromTexture(chunk.texture, GroundMask.ChunkUnits, Vector2.Zero);
-                    r.sortingOrder = order;
+                    chunk.texture = known ?? Shared(pixels!, $"suelo {cx},{cy}");
+                    if (fillKey is { } k) fillRow[(cy, k.piece, k.phase)] = chunk.texture;
+                    var picture = e.CreateEntity($"Suelo {cx},{cy}", transform);
+                    picture.transform.position = new Vector3(corner.X, corner.Y, 0);
+                    chunk.picture = picture.AddComponent<SpriteRenderer>();
+                    chunk.picture.sprite = Sprite.FromTexture(chunk.texture, GroundMask.ChunkUnits, Vector2.Zero);
+                    chunk.picture.sortingOrder = order;
                 }
-                if (chunk.texture == null && !mask.AnySolid(cx, cy)) continue;
-                // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
-                var solid = e.CreateEntity($"Contorno {cx},{cy}", transform);
-                solid.tag = Tags.Ground;
-                solid.transform.position = new Vector3(corner.X, corner.Y, 0);
-                chunk.collider = solid.AddComponent<PolygonCollider2D>();
-                chunk.collider.friction = 0.9f;
-                SetOutlines(chunk.collider, mask.ChunkOutlines(cx, cy));
-                chunks[(cx, cy)] = chunk;
+                if (chunk.texture != null) chunks[(cx, cy)] = chunk;
+                if (mask.AllSolid(cx, cy))
+                {
+                    // Untouched deep ground: one square for the chunk until a crater reaches it.
+                    var whole = Outline(e, cx, cy);
+                    SetOutlines(whole, [mask.ChunkSquare(cx, cy, corner)]);
+                    wholeChunks[(cx, cy)] = whole;
+                    continue;
+                }
+                Regions(e, cx, cy, null);
             }
+        // A texture more than one chunk shows is copied by whichever digs into it first, the first painted included.
+        foreach (var group in chunks.Values.Where(c => c.texture != null).GroupBy(c => c.texture))
+            if (group.Count() > 1)
+                foreach (var c in group) c.shared = true;
+        painted.Clear();
+        fillRow.Clear();
+    }
+
+    /// <summary>The picture of each row's deep fill, by piece and place along the repeat.</summary>
+    private readonly Dictionary<(int row, int piece, int phase), Texture2D> fillRow = new();
+
+    /// <summary>A new collider on chunk (cx, cy)'s outline entity, made with the first.</summary>
+    private PolygonCollider2D Outline(Engine e, int cx, int cy, Entity? on = null)
+    {
+        if (on == null)
+        {
+            var corner = Corner(cx, cy);
+            // The outline lives apart from the picture, so an empty outline is never fitted to the sprite.
+            on = e.CreateEntity($"Contorno {cx},{cy}", transform);
+            on.tag = Tags.Ground;
+            on.transform.position = new Vector3(corner.X, corner.Y, 0);
+        }
+        var collider = on.AddComponent<PolygonCollider2D>();
+        collider.friction = 0.9f;
+        return collider;
+    }
+
+    /// <summary>A collider for each region of chunk (cx, cy) that has ground, on <paramref name="on"/> or a new outline entity.</summary>
+    private void Regions(Engine e, int cx, int cy, Entity? on)
+    {
+        var corner = Corner(cx, cy);
+        for (int ry = cy * GroundMask.RegionsPerChunk; ry < (cy + 1) * GroundMask.RegionsPerChunk; ry++)
+            for (int rx = cx * GroundMask.RegionsPerChunk; rx < (cx + 1) * GroundMask.RegionsPerChunk; rx++)
+            {
+                // Digging only takes ground away: a region with none never needs a collider.
+                if (!mask.AnySolid(rx, ry)) continue;
+                var collider = Outline(e, cx, cy, on);
+                on = collider.entity;
+                SetOutlines(collider, mask.RegionOutlines(rx, ry, corner));
+                colliders[(rx, ry)] = collider;
+            }
+    }
+
+    /// <summary>Chunks of untouched deep ground, each held by one square collider (fewer bodies for the physics to keep).</summary>
+    private readonly Dictionary<(int, int), PolygonCollider2D> wholeChunks = new();
+
+    /// <summary>Painted chunks by a hash of their texels, so identical ones share one texture.</summary>
+    private readonly Dictionary<ulong, List<Texture2D>> painted = new();
+
+    /// <summary>A texture for these texels: one already made with the very same texels (shared), or a new one.</summary>
+    private Texture2D Shared(byte[] pixels, string name)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(pixels)) hash = (hash ^ word) * 1099511628211UL;
+        if (!painted.TryGetValue(hash, out var same)) painted[hash] = same = new List<Texture2D>(1);
+        foreach (var t in same)
+            if (t.Pixels.AsSpan().SequenceEqual(pixels)) return t;
+        var made = new Texture2D(texels, texels, pixels, name);
+        same.Add(made);
+        return made;
     }
 
     private Vector2 Corner(int cx, int cy) => mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
@@ -142,18 +246,35 @@ public sealed class CarvableGround : Component
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
-            if (chunks.TryGetValue(key, out var c)) SetOutlines(c.collider, mask.ChunkOutlines(key.x, key.y));
+        {
+            var (cx, cy) = (key.x / GroundMask.RegionsPerChunk, key.y / GroundMask.RegionsPerChunk);
+            if (wholeChunks.Remove((cx, cy), out var whole))
+            {
+                // The first crater in deep ground: its square gives way to a collider per region, outlined as the mask is now.
+                SetOutlines(whole, []);
+                Regions(engine, cx, cy, whole.entity);
+            }
+            else if (colliders.TryGetValue(key, out var collider))
+                SetOutlines(collider, mask.RegionOutlines(key.x, key.y, Corner(cx, cy)));
+        }
+        // A query brings the physics up to date: the new outlines are cut into pieces here, so the
+        // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
+        var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);
         lastOutlineMs = watch.Elapsed.TotalMilliseconds;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
-        int c0 = (int)MathF.Floor((centre.X - radius - RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
-        int c1 = (int)MathF.Floor((centre.X + radius + RimWidth - mask.origin.X) / GroundMask.ChunkUnits);
-        int r0 = (int)MathF.Floor((centre.Y - radius - RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
-        int r1 = (int)MathF.Floor((centre.Y + radius + RimWidth - mask.origin.Y) / GroundMask.ChunkUnits);
+        int c0 = (int)MathF.Floor((centre.X - radius - Reach - mask.origin.X) / GroundMask.ChunkUnits);
+        int c1 = (int)MathF.Floor((centre.X + radius + Reach - mask.origin.X) / GroundMask.ChunkUnits);
+        int r0 = (int)MathF.Floor((centre.Y - radius - Reach - mask.origin.Y) / GroundMask.ChunkUnits);
+        int r1 = (int)MathF.Floor((centre.Y + radius + Reach - mask.origin.Y) / GroundMask.ChunkUnits);
         for (int cy = r0; cy <= r1; cy++)
             for (int cx = c0; cx <= c1; cx++)
                 if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
-        lastChunksRebuilt = changed.Count;
+        lastRegionsRebuilt = changed.Count;
         lastCarveMs = watch.Elapsed.TotalMilliseconds;
+        lastRepaintMs = lastCarveMs - lastOutlineMs;
+        // Bodies resting on what went must feel the loss at once, asleep or not.
+        foreach (var hit in near)
+            if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
         for (int i = scenery.Count - 1; i >= 0; i--)
         {
             var d = scenery[i];
@@ -167,28 +288,59 @@ public sealed class CarvableGround : Component
             scenery.RemoveAt(i);
             Destroy(d);
         }
-        // Bodies resting on what went must feel the loss at once, asleep or not.
-        foreach (var hit in engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f))
-            if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
-        if (changed.Count > 0) Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
-        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} chunks, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
+        if (changed.Count > 0)
+        {
+            Dust.Raise(engine, dust, centre, radius, PuffsPerCrater, order + 4);
+            Clods.Throw(engine, clod, centre, radius, (int)MathF.Ceiling(radius * ClodsPerUnit), order + 5);
+        }
+        Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} regions, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
     private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
     {
+        if (c.shared)
+        {
+            // The first dig gives the chunk a picture of its own.
+            c.texture = new Texture2D(texels, texels, (byte[])c.texture!.Pixels.Clone(), c.texture.name);
+            c.picture!.sprite = Sprite.FromTexture(c.texture, GroundMask.ChunkUnits, Vector2.Zero);
+            c.shared = false;
+        }
+        c.rimmed ??= new bool[texels * texels];
         var px = c.texture!.Pixels;
-        float rim = radius + RimWidth;
+        float rim = radius + Reach;
         // Texel (x, row) covers world x = corner.X + (x + 0.5) / tpu, rows counted from the top.
         float step = GroundMask.ChunkUnits / (float)texels;
         int x0 = Math.Max(0, (int)((centre.X - rim - corner.X) / step)), x1 = Math.Min(texels - 1, (int)((centre.X + rim - corner.X) / step) + 1);
         int y0 = Math.Max(0, (int)((centre.Y - rim - corner.Y) / step)), y1 = Math.Min(texels - 1, (int)((centre.Y + rim - corner.Y) / step) + 1);
+        var band = painter.surfacePixels;
+        for (int tx = x0; tx <= x1; tx++) columns[tx] = painter.SurfaceColumn(corner.X + (tx + 0.5f) * step);
         bool any = false;
         for (int ty = y0; ty <= y1; ty++)
         {
             int row = texels - 1 - ty;
             float wy = corner.Y + (ty + 0.5f) * step - centre.Y;
+            // Well inside the disc every texel just goes: that span is cleared without working out its distance.
+            int ia = int.MaxValue, ib = int.MinValue;
+            float inner = radius - step;
+            if (inner > 0 && wy * wy < inner * inner)
+            {
+                float half = MathF.Sqrt(inner * inner - wy * wy);
+                ia = Math.Max(x0, (int)MathF.Ceiling((centre.X - half - corner.X) / step - 0.5f));
+                ib = Math.Min(x1, (int)MathF.Floor((centre.X + half - corner.X) / step - 0.5f));
+            }
             for (int tx = x0; tx <= x1; tx++)
             {
+                if (tx == ia && ia <= ib)
+                {
+                    for (int k0 = (row * texels + ia) * 4 + 3, end = (row * texels + ib) * 4 + 3; k0 <= end; k0 += 4)
+                        if (px[k0] != 0)
+                        {
+                            px[k0] = 0;
+                            any = true;
+                        }
+                    tx = ib;
+                    continue;
+                }
                 float wx = corner.X + (tx + 0.5f) * step - centre.X;
                 float d = MathF.Sqrt(wx * wx + wy * wy);
                 if (d >= rim) continue;
@@ -198,14 +350,28 @@ public sealed class CarvableGround : Component
                 // Half a texel of fade keeps the edge from stepping.
                 float keep = Math.Clamp((d - radius) / step + 0.5f, 0f, 1f);
                 px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
-                if (keep > 0 && d - radius < InkWidth)
+                if (keep <= 0) continue;
+                // Where the crater's floor faces the sky the surface band grows back along it, thinning up the steep sides.
+                float up = d > 1e-4f ? -wy / d : 0f;
+                float thick = TerrainPainter.BandDepth * Math.Clamp((up - BandFrom) / BandFade, 0f, 1f);
+                if (thick > 0 && d - radius < thick && columns[tx] >= 0)
+                {
+                    int src = painter.SurfaceIndex(columns[tx], MathF.Max(0, d - radius) / thick * TerrainPainter.BandDepth);
+                    if (band[src + 3] > 0)
+                    {
+                        for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = band[src + ch];
+                        c.rimmed![k] = true;
+                        continue;
+                    }
+                }
+                if (d - radius < InkWidth)
                 {
                     // The art's own ink line along the new edge, fading out as it leaves the crater.
                     float ink = 1f - Math.Clamp((d - radius) / InkWidth, 0f, 1f) * 0.6f;
                     for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] + (Ink[ch] - px[k * 4 + ch]) * ink);
                     c.rimmed![k] = true;
                 }
-                else if (keep > 0 && !c.rimmed![k])
+                else if (d - radius < RimWidth && !c.rimmed![k])
                 {
                     c.rimmed[k] = true;
                     float shade = RimShade + (1 - RimShade) * Math.Clamp((d - radius) / RimWidth, 0f, 1f);
@@ -216,12 +382,19 @@ public sealed class CarvableGround : Component
         if (any) c.texture.Apply();
     }
 
+    /// <summary>The colour at the middle of the fill tile: the earth under the surface.</summary>
+    private static byte[] EarthColour(Sprite fill)
+    {
+        var t = fill.texture.Pixels;
+        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        return [t[at], t[at + 1], t[at + 2]];
+    }
+
     /// <summary>A round lump in the colour of the earth under the surface, inked round as the art is.</summary>
     private static Sprite Clod(Sprite fill)
     {
         const int n = 16;
-        var t = fill.texture.Pixels;
-        int at = ((fill.rect.y + fill.rect.height / 2) * fill.texture.width + fill.rect.x + fill.rect.width / 2) * 4;
+        var earth = EarthColour(fill);
         var px = new byte[n * n * 4];
         for (int y = 0; y < n; y++)
             for (int x = 0; x < n; x++)
@@ -230,10 +403,28 @@ public sealed class CarvableGround : Component
                 if (d > 7.5f) continue;
                 int k = (y * n + x) * 4;
                 bool rim = d > 5.8f;
-                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : t[at + ch];
+                for (int ch = 0; ch < 3; ch++) px[k + ch] = rim ? Ink[ch] : earth[ch];
                 px[k + 3] = 255;
             }
         return Sprite.FromTexture(new Texture2D(n, n, px, "terron"), 1f);
+    }
+
+    /// <summary>Texels along a chunk picture's side.</summary>
+    public int texelsPerChunk => texels;
+
+    /// <summary>The texels of chunk (<paramref name="cx"/>, <paramref name="cy"/>)'s picture, rows top first; null where it has none.</summary>
+    public byte[]? PictureOf(int cx, int cy) => chunks.TryGetValue((cx, cy), out var c) ? c.texture?.Pixels : null;
+
+    /// <summary>The ground's picture at a world point: red, green, blue, alpha; clear where nothing is painted.</summary>
+    public (byte r, byte g, byte b, byte a) TexelAt(Vector2 world)
+    {
+        var rel = (world - mask.origin) / GroundMask.ChunkUnits;
+        int cx = (int)MathF.Floor(rel.X), cy = (int)MathF.Floor(rel.Y);
+        if (!chunks.TryGetValue((cx, cy), out var c) || c.texture == null) return default;
+        int tx = Math.Clamp((int)((rel.X - cx) * texels), 0, texels - 1), ty = Math.Clamp((int)((rel.Y - cy) * texels), 0, texels - 1);
+        int k = ((texels - 1 - ty) * texels + tx) * 4;
+        var px = c.texture.Pixels;
+        return (px[k], px[k + 1], px[k + 2], px[k + 3]);
     }
 
     /// <summary>The carvable ground of the scene, if the battle has one.</summary>

@@ -26,7 +26,7 @@ public sealed class GroundMask
     public const int ChunkCells = CellsPerUnit * ChunkUnits;
 
     /// <summary>Outline points closer to the straight line than this (world units) are dropped.</summary>
-    public const float SimplifyTolerance = 0.02f;
+    public const float SimplifyTolerance = 0.05f;
 
     /// <summary>World position of the grid's bottom-left corner, on a chunk boundary.</summary>
     public Vector2 origin { get; }
@@ -54,6 +54,7 @@ public sealed class GroundMask
         width = (cx1 - cx0) * ChunkCells;
         height = (cy1 - cy0) * ChunkCells;
         solid = new bool[width * height];
+        touched = new bool[regionsX * regionsY];
         for (int j = 0; j < height; j++)
             for (int i = 0; i < width; i++)
             {
@@ -85,56 +86,92 @@ public sealed class GroundMask
 
     /// <summary>
     /// Clears every cell whose centre lies within <paramref name="radius"/> of <paramref name="centre"/>;
-    /// returns the chunks (x, y) where a cell changed.
+    /// returns the regions (x, y) whose outline changed (the list is reused by the next carve).
     /// </summary>
-    public List<(int x, int y)> Carve(Vector2 centre, float radius)
+    public IReadOnlyList<(int x, int y)> Carve(Vector2 centre, float radius)
     {
-        var changed = new List<(int, int)>();
+        changed.Clear();
         if (radius <= 0) return changed;
         var g = (centre - origin) * CellsPerUnit;
         float rc = radius * CellsPerUnit;
         int i0 = Math.Max(0, (int)MathF.Floor(g.X - rc)), i1 = Math.Min(width - 1, (int)MathF.Ceiling(g.X + rc));
         int j0 = Math.Max(0, (int)MathF.Floor(g.Y - rc)), j1 = Math.Min(height - 1, (int)MathF.Ceiling(g.Y + rc));
-        var hit = new HashSet<(int, int)>();
         for (int j = j0; j <= j1; j++)
-            for (int i = i0; i <= i1; i++)
+        {
+            float dy = j + 0.5f - g.Y;
+            float reach = rc * rc - dy * dy;
+            if (reach < 0) continue;
+            // The row's cells within the disc, found at once rather than cell by cell.
+            float half = MathF.Sqrt(reach);
+            int a = Math.Max(i0, (int)MathF.Ceiling(g.X - half - 0.5f)), b = Math.Min(i1, (int)MathF.Floor(g.X + half - 0.5f));
+            for (int i = a; i <= b; i++)
             {
-                float dx = i + 0.5f - g.X, dy = j + 0.5f - g.Y;
-                if (dx * dx + dy * dy > rc * rc || !solid[j * width + i]) continue;
-                solid[j * width + i] = false;
-                // The chunk's outline reads one cell past its right and top edge: the neighbour's first.
-                hit.Add((i / ChunkCells, j / ChunkCells));
-                if (i % ChunkCells == 0 && i > 0) hit.Add((i / ChunkCells - 1, j / ChunkCells));
-                if (j % ChunkCells == 0 && j > 0) hit.Add((i / ChunkCells, j / ChunkCells - 1));
-                if (i % ChunkCells == 0 && j % ChunkCells == 0 && i > 0 && j > 0) hit.Add((i / ChunkCells - 1, j / ChunkCells - 1));
+                int k = j * width + i;
+                if (!solid[k]) continue;
+                solid[k] = false;
+                // Outlines read only every OutlineStride-th cell: clearing another changes no outline.
+                if (i % OutlineStride != 0 || j % OutlineStride != 0) continue;
+                int rx = i / RegionCells, ry = j / RegionCells;
+                Touch(rx, ry);
+                // A region's outline reads one sample past its right and top edge: the neighbour's first.
+                bool left = i % RegionCells == 0 && rx > 0, below = j % RegionCells == 0 && ry > 0;
+                if (left) Touch(rx - 1, ry);
+                if (below) Touch(rx, ry - 1);
+                if (left && below) Touch(rx - 1, ry - 1);
             }
-        changed.AddRange(hit);
+        }
+        foreach (var c in changed) touched[c.y * regionsX + c.x] = false;
         return changed;
     }
 
-    /// <summary>Whether a chunk has any solid cell (its outline included).</summary>
-    public bool AnySolid(int cx, int cy)
+    private readonly List<(int x, int y)> changed = new();
+    private readonly bool[] touched;
+
+    private void Touch(int rx, int ry)
     {
-        for (int j = cy * ChunkCells; j <= (cy + 1) * ChunkCells; j++)
-            for (int i = cx * ChunkCells; i <= (cx + 1) * ChunkCells; i++)
-                if (this[i, j]) return true;
-        return false;
+        if (touched[ry * regionsX + rx]) return;
+        touched[ry * regionsX + rx] = true;
+        changed.Add((rx, ry));
     }
 
+    /// <summary>Whether every sample a chunk's outlines read is solid.</summary>
+    public bool AllSolid(int cx, int cy) => Coverage(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride).all;
+
+    /// <summary>The square a wholly solid chunk's outlines make together, relative to <paramref name="relativeTo"/>.</summary>
+    public Vector2[] ChunkSquare(int cx, int cy, Vector2 relativeTo)
+    {
+        var low = CellCentre(cx * ChunkCells, cy * ChunkCells) - relativeTo;
+        float side = ChunkUnits;
+        return [low, low + new Vector2(side, 0), low + new Vector2(side, side), low + new Vector2(0, side)];
+    }
+
+    /// <summary>Whether a region has any solid sample (its outline's reach included).</summary>
+    public bool AnySolid(int rx, int ry) => Coverage(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion).any;
+
     /// <summary>
-    /// The closed outlines of a chunk's solid ground, in world units relative to the chunk's
-    /// bottom-left corner: the physics library's marching squares over the cell centres, simplified.
-    /// Neighbouring chunks share their border column, so their outlines meet without a gap.
+    /// The closed outlines of a region's solid ground, in world units relative to
+    /// <paramref name="relativeTo"/>: the physics library's marching squares over the samples, simplified.
+    /// Neighbouring regions share their border samples, so their outlines meet without a gap.
     /// </summary>
-    public List<Vector2[]> ChunkOutlines(int cx, int cy)
+    public List<Vector2[]> RegionOutlines(int rx, int ry, Vector2 relativeTo)
     {
         var result = new List<Vector2[]>();
-        Outlines(cx * ChunkCells, cy * ChunkCells, ChunkCells / OutlineStride, ChunkCells / OutlineStride, result);
-        var corner = origin + new Vector2(cx, cy) * ChunkUnits;
+        Outlines(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion, result);
         for (int k = 0; k < result.Count; k++)
-            for (int n = 0; n < result[k].Length; n++) result[k][n] -= corner;
+            for (int n = 0; n < result[k].Length; n++) result[k][n] -= relativeTo;
         return result;
     }
+
+    /// <summary>Cells along a region's side: each region has its own collider, so a crater rebuilds only the ones it changed.</summary>
+    public const int RegionCells = OutlineStride * MaxRegion;
+
+    /// <summary>Regions across the grid.</summary>
+    public int regionsX => width / RegionCells;
+    /// <summary>Regions up the grid.</summary>
+    public int regionsY => height / RegionCells;
+
+    /// <summary>Regions along a chunk's side.</summary>
+    public const int RegionsPerChunk = ChunkCells / RegionCells;
 
     /// <summary>
     /// Cells between the samples the outlines are fitted to: the colliders need less detail than
@@ -148,8 +185,18 @@ public sealed class GroundMask
     /// <summary>Outlines of the samples from cell (i0, j0) over w × h spans (w + 1 by h + 1 samples).</summary>
     private void Outlines(int i0, int j0, int w, int h, List<Vector2[]> into)
     {
-        // An outline cannot hold a hole; a region that encloses one is split until none does.
-        if (EnclosesHole(i0, j0, w, h) && Math.Max(w, h) > 2)
+        var low = CellCentre(i0, j0);
+        float cell = (float)OutlineStride / CellsPerUnit;
+        var (anySolid, allSolid) = Coverage(i0, j0, w, h);
+        if (!anySolid) return;
+        if (allSolid)
+        {
+            // Untouched ground deep down: its outline is the region's own square.
+            into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
+            return;
+        }
+        // An outline cannot hold a hole: a region that encloses one is split until none does.
+        if (Math.Max(w, h) > 2 && EnclosesHole(i0, j0, w, h))
         {
             if (w >= h)
             {
@@ -164,26 +211,11 @@ public sealed class GroundMask
             return;
         }
         // One spare row and column of open ground: the library may round the domain up by a sample.
-        var low = CellCentre(i0, j0);
-        float cell = (float)OutlineStride / CellsPerUnit;
-        if (AllSolid(i0, j0, w, h))
-        {
-            // Untouched ground deep down: its outline is the region's own square.
-            into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
-            return;
-        }
         var f = new sbyte[w + 2, h + 2];
         for (int a = 0; a <= w + 1; a++) f[a, h + 1] = 1;
         for (int b = 0; b <= h + 1; b++) f[w + 1, b] = 1;
-        bool any = false;
         for (int a = 0; a <= w; a++)
-            for (int b = 0; b <= h; b++)
-            {
-                bool s = At(i0, j0, a, b);
-                f[a, b] = s ? (sbyte)-1 : (sbyte)1;
-                any |= s;
-            }
-        if (!any) return;
+            for (int b = 0; b <= h; b++) f[a, b] = At(i0, j0, a, b) ? (sbyte)-1 : (sbyte)1;
         // The library reads the samples at its points' coordinates: march in sample units, then place.
         var domain = new AABB(new AVec(0, 0), new AVec(w, h));
         foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 0, true))
@@ -196,20 +228,38 @@ public sealed class GroundMask
         }
     }
 
-    private bool AllSolid(int i0, int j0, int w, int h)
+    /// <summary>
+    /// Samples along a region's side. Marching squares and the physics' cutting of an outline into
+    /// convex pieces both cost far more than linearly in size, so the ground is outlined in small regions.
+    /// </summary>
+    public const int MaxRegion = 8;
+
+    /// <summary>Whether any and whether all of the region's samples are solid.</summary>
+    private (bool any, bool all) Coverage(int i0, int j0, int w, int h)
     {
-        for (int a = 0; a <= w; a++)
-            for (int b = 0; b <= h; b++)
-                if (!At(i0, j0, a, b)) return false;
-        return true;
+        bool any = false, all = true;
+        for (int b = 0; b <= h; b++)
+            for (int a = 0; a <= w; a++)
+            {
+                bool s = At(i0, j0, a, b);
+                any |= s;
+                all &= s;
+                if (any && !all) return (true, false);
+            }
+        return (any, all);
     }
+
+    private bool[] holeSeen = [];
+    private readonly Stack<int> holeStack = new();
 
     /// <summary>Whether some empty cells in the region are walled in by solid ones (touch no border).</summary>
     private bool EnclosesHole(int i0, int j0, int w, int h)
     {
         int cw = w + 1, ch = h + 1;
-        var seen = new bool[cw * ch];
-        var stack = new Stack<int>();
+        var seen = holeSeen.Length >= cw * ch ? holeSeen : holeSeen = new bool[cw * ch];
+        Array.Clear(seen, 0, cw * ch);
+        var stack = holeStack;
+        stack.Clear();
         for (int a = 0; a < cw; a++)
             for (int b = 0; b < ch; b++)
                 if ((a == 0 || b == 0 || a == cw - 1 || b == ch - 1) && !At(i0, j0, a, b) && !seen[b * cw + a])

@@ -17,17 +17,37 @@ public sealed class TerrainPainter
     /// <summary>Depth at which the fill rows start below the surface tile.</summary>
     private const float Row = 1.96f;
 
+    /// <summary>Depth of the surface tile's band (grass, sand or snow) with the ink line under its wavy edge.</summary>
+    public const float BandDepth = 0.66f;
+
     private readonly IReadOnlyList<TerrainPiece> pieces;
-    private readonly Sprite edge;
-    private readonly Sprite fill;
+    private readonly Sampler edge;
+    private readonly Sampler fill;
 
     /// <summary>A painter for these pieces with the look's surface and fill tiles.</summary>
     public TerrainPainter(IReadOnlyList<TerrainPiece> pieces, Sprite edge, Sprite fill)
     {
         this.pieces = pieces;
-        this.edge = edge;
-        this.fill = fill;
+        this.edge = new Sampler(edge);
+        this.fill = new Sampler(fill);
     }
+
+    /// <summary>The surface tile's texels, RGBA.</summary>
+    public byte[] surfacePixels => edge.pixels;
+
+    /// <summary>The surface tile's column at world x, as the piece under it lays the tile; -1 where no piece is.</summary>
+    public int SurfaceColumn(float wx)
+    {
+        for (int n = 0; n < pieces.Count; n++)
+        {
+            var p = pieces[n];
+            if (wx >= p.x0 && wx <= p.x1) return edge.Column(Repeat(wx - p.x0, 4f) - 2f);
+        }
+        return -1;
+    }
+
+    /// <summary>Where in <see cref="surfacePixels"/> the surface tile's <paramref name="column"/> is, <paramref name="depth"/> below its surface line.</summary>
+    public int SurfaceIndex(int column, float depth) => edge.Index(column, depth);
 
     /// <summary>
     /// RGBA rows, top first, of the square whose bottom-left corner is <paramref name="corner"/>,
@@ -40,7 +60,7 @@ public sealed class TerrainPainter
         var px = new byte[texels * texels * 4];
         float step = units / texels;
         bool any = false;
-        var (e, f) = (new Sampler(edge), new Sampler(fill));
+        var (e, f) = (edge, fill);
         for (int tx = 0; tx < texels; tx++)
         {
             float wx = corner.X + (tx + 0.5f) * step;
@@ -68,6 +88,26 @@ public sealed class TerrainPainter
             }
         }
         return any ? px : null;
+    }
+
+    /// <summary>
+    /// For a square wholly inside one piece's fill (below its surface tile, above its underside, no
+    /// other piece near): that piece and where the square starts along the fill's four-unit repeat.
+    /// Squares of one row with the same key are painted alike; null for any other square.
+    /// </summary>
+    public (int piece, int phase)? FillKey(Vector2 corner, float units)
+    {
+        int inside = -1;
+        for (int n = 0; n < pieces.Count; n++)
+        {
+            var p = pieces[n];
+            if (!(p.x1 > corner.X && p.x0 < corner.X + units && p.top + Above > corner.Y && p.bottom < corner.Y + units)) continue;
+            if (inside >= 0) return null;
+            if (corner.X < p.x0 || corner.X + units > p.x1 || corner.Y < p.bottom || corner.Y + units > p.top - Row) return null;
+            inside = n;
+        }
+        if (inside < 0) return null;
+        return (inside, (int)MathF.Round(Repeat(corner.X - pieces[inside].x0, 4f) * 1000f));
     }
 
     /// <summary>A tile's texels, read by distance across from its centre and depth below its surface.</summary>

@@ -12,7 +12,8 @@ public class HotSeatMatchTests
     public void Two_teams_take_turns_by_drag_to_a_named_winner_and_the_record_stays_as_it_was(string scene, int seed)
     {
         byte[] record = [];
-        var run = new MatchRun(scene, seed, dir => record = RecordFile.Write(dir, rank: 2, speciality: 3));
+        // The course of each match was found on solid ground.
+        var run = new MatchRun(scene, seed, dir => record = RecordFile.Write(dir, rank: 2, speciality: 3), solidGround: true);
         var st = run.turnos;
         // Two pigs a side: team 1 two artillery pigs, team 2 a grenadier and a medic a rank higher.
         run.Click("RestarTeam1", 2).Click("SumarArt1", 2)

@@ -13,10 +13,12 @@ public sealed class MatchRun
     public HeadlessHost host { get; }
     public Engine engine => host.engine;
 
-    public MatchRun(string scene = "EscenaMultijugador", int seed = 5, Action<string>? beforeLoad = null)
+    /// <param name="solidGround">The player's setting turned to solid ground, for matches whose exact course is checked.</param>
+    public MatchRun(string scene = "EscenaMultijugador", int seed = 5, Action<string>? beforeLoad = null, bool solidGround = false)
     {
         host = new HeadlessHost(GameCatalog.Create(), seed, layers: GameLayers.Names);
         beforeLoad?.Invoke(engine.Application.persistentDataPath);
+        if (solidGround) Assert.True(Game.Terrain.GroundSetting.Write(engine.Application.paths.ConfigDir, false, _ => { }));
         host.LoadScene(scene);
         host.Step();
     }

@@ -50,7 +50,8 @@ public class CarvingTests
         // Digs half the radius: 1.5 units.
         Blast(run, top, 3f);
         float r = 3f * CarveScale.Default;
-        Assert.InRange(ground.lastChunksRebuilt, 1, 4);
+        // Only the regions the disc reaches: four across and two or three down.
+        Assert.InRange(ground.lastRegionsRebuilt, 1, 12);
         foreach (var (dx, dy, gone) in new[]
         {
             (0f, -0.2f, true), (0f, -1.3f, true), (1.3f, -0.3f, true), (-1.0f, -1.0f, true),
@@ -65,14 +66,64 @@ public class CarvingTests
     }
 
     [Fact]
+    public void Every_chunk_shows_what_painting_it_afresh_gives_shared_or_not()
+    {
+        var run = Carving();
+        run.host.Step();
+        var ground = CarvableGround.Of(run.engine)!;
+        var a = BattleAssets.For(run.engine);
+        var m = Missions.Mission1;
+        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"));
+        int n = ground.texelsPerChunk, checkedChunks = 0;
+        for (int cy = 0; cy < ground.mask.chunksY; cy++)
+            for (int cx = 0; cx < ground.mask.chunksX; cx++)
+            {
+                var corner = ground.mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
+                var fresh = painter.Paint(corner, GroundMask.ChunkUnits, n);
+                var shown = ground.PictureOf(cx, cy);
+                Assert.Equal(fresh == null, shown == null);
+                if (fresh == null) continue;
+                Assert.True(fresh.AsSpan().SequenceEqual(shown), $"chunk {cx},{cy} shows another picture");
+                checkedChunks++;
+            }
+        Assert.True(ground.textureCount * 3 < checkedChunks, $"{ground.textureCount} pictures for {checkedChunks} chunks");
+    }
+
+    [Fact]
+    public void A_craters_floor_grows_the_grass_band_and_its_steep_sides_show_the_earth()
+    {
+        var run = Carving();
+        run.host.Step();
+        var ground = CarvableGround.Of(run.engine)!;
+        static bool Grass((byte r, byte g, byte b, byte a) t) => t.a == 255 && t.g > t.r + 20 && t.g > t.b;
+        // The untouched surface band, for comparison, and the earth under it.
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(4f, -0.2f))));
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(4f, -1.5f))));
+        Blast(run, OpenGround, 3f);
+        float r = 3f * CarveScale.Default;
+        Assert.Equal(0, ground.TexelAt(OpenGround + new Vector2(0, -r + 0.2f)).a);
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(0, -r - 0.2f))), "no band on the floor");
+        Assert.True(Grass(ground.TexelAt(OpenGround + new Vector2(0.6f, -r - 0.1f))), "no band on the floor's slope");
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(r + 0.1f, -0.5f))), "band on the crater's wall");
+        Assert.False(Grass(ground.TexelAt(OpenGround + new Vector2(0, -r - 0.9f))), "band too deep");
+    }
+
+    [Fact]
     public void A_crater_wholly_inside_the_ground_leaves_a_hole_with_ground_all_round()
     {
         var run = Carving();
         run.host.Step();
         var ground = CarvableGround.Of(run.engine)!;
         var c = OpenGround + new Vector2(0, -6f);
+        // Deep fill looks the same along a row, so those chunks share one picture until dug.
+        var away = new[] { new Vector2(4f, 0), new Vector2(-4f, 0), new Vector2(8f, 0) };
+        var before = away.Select(d => ground.TexelAt(c + d)).ToArray();
+        int pictures = ground.textureCount;
         Blast(run, c, 2f);
         Assert.False(GroundAt(run.engine, c));
+        Assert.Equal(0, ground.TexelAt(c).a);
+        Assert.Equal(before, away.Select(d => ground.TexelAt(c + d)).ToArray());
+        Assert.True(ground.textureCount > pictures, "the dug chunk still shows a shared picture");
         foreach (var d in new[] { new Vector2(1.3f, 0), new Vector2(-1.3f, 0), new Vector2(0, 1.3f), new Vector2(0, -1.3f) })
             Assert.True(GroundAt(run.engine, c + d), $"ground gone at {d}");
         Assert.True(ground.lastCarveMs < 50, $"a carve took {ground.lastCarveMs} ms");
@@ -121,18 +172,24 @@ public class CarvingTests
     }
 
     [Fact]
-    public void A_crater_throws_clods_that_are_gone_in_a_moment_and_a_miss_in_the_air_throws_none()
+    public void A_crater_throws_clods_and_dust_that_are_gone_in_a_moment_and_a_miss_in_the_air_throws_none()
     {
         var run = Carving();
         run.host.Step();
         Blast(run, new Vector2(30f, 12f), 3f);
         Assert.Null(run.engine.FindByName("Terrones"));
+        Assert.Null(run.engine.FindByName("Polvo"));
         Blast(run, OpenGround, 3f);
         var clods = run.engine.FindByName("Terrones")!;
+        var dust = run.engine.FindByName("Polvo")!;
         Assert.Equal((int)MathF.Ceiling(1.5f * CarvableGround.ClodsPerUnit), clods.transform.childCount);
+        Assert.Equal(CarvableGround.PuffsPerCrater, dust.transform.childCount);
         // Pictures only: nothing for a pig or a shot to hit.
         Assert.Empty(clods.GetComponentsInChildren<Collider2D>());
-        run.host.RunSeconds(Clods.Life + 0.1f);
+        Assert.Empty(dust.GetComponentsInChildren<Collider2D>());
+        run.host.RunSeconds(Dust.Life + 0.1f);
+        Assert.True(dust.isDestroyed);
+        run.host.RunSeconds(Clods.Life - Dust.Life);
         Assert.True(clods.isDestroyed);
     }
 

@@ -42,6 +42,8 @@ internal static class MultiplayerArt
         }
         yield return Ui("mp.icon.pigs", -30, -30, 30, 30, PigsIcon);
         yield return Ui("mp.icon.rank", -30, -30, 30, 30, RankIcon);
+        yield return Ui("mp.switch.on", -50, -28, 50, 28, c => Switch(c, true));
+        yield return Ui("mp.switch.off", -50, -28, 50, 28, c => Switch(c, false));
     }
 
     static (SKColor col, SKColor dark) Colours(int team) => team == 1 ? (Team1, Team1Dark) : (Team2, Team2Dark);
@@ -143,6 +145,32 @@ internal static class MultiplayerArt
         Shape(c, p, new SKColor(0x4A, 0x36, 0x3C), false);
         using var hi = Stroke(A(White, 60), 3);
         c.DrawRoundRect(-26, -22, 52, 44, 10, 10, hi);
+    }
+
+    /// <summary>A sliding switch: on, a green track with the knob to the right and a tick; off, the well's dark track, knob left.</summary>
+    static void Switch(SKCanvas c, bool on)
+    {
+        using var track = RRect(-46, -24, 92, 48, 24);
+        Shape(c, track, on ? Green : new SKColor(0x4A, 0x36, 0x3C), false);
+        using var hi = Stroke(A(White, 60), 3);
+        c.DrawRoundRect(-40, -18, 80, 36, 18, 18, hi);
+        float x = on ? 22 : -22;
+        using var knob = Circle(x, 0, 19);
+        Shape(c, knob, White, false);
+        using var mark = Stroke(on ? GreenDark : new SKColor(0x4A, 0x36, 0x3C), 5);
+        if (on)
+        {
+            using var tick = new SKPath();
+            tick.MoveTo(x - 8, 0);
+            tick.LineTo(x - 2, 7);
+            tick.LineTo(x + 9, -7);
+            c.DrawPath(tick, mark);
+        }
+        else
+        {
+            c.DrawLine(x - 6, -6, x + 6, 6, mark);
+            c.DrawLine(x - 6, 6, x + 6, -6, mark);
+        }
     }
 
     static void Digit(SKCanvas c, int d) => Text(c, d.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 17, 48, White, 6);

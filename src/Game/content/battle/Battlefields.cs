@@ -120,6 +120,7 @@ public static class Battlefields
         var terrain = izquierda.Concat(centro).Concat(izquierda.Select(t => t with { x0 = -t.x1, x1 = -t.x0 })).ToList();
         var equipo2 = equipo1.Select(p => new Vector2(-p.X, p.Y)).ToList();
         var todos = props.Concat(propsCentro).Concat(props.Select(p => p with { x = -p.x })).ToList();
-        return new Battlefield(scene, setting, look, -limite, limite, altura, terrain, equipo1, equipo2, todos);
+        // Blasts dig on every match field unless the player's setting says no.
+        return new Battlefield(scene, setting, look, -limite, limite, altura, terrain, equipo1, equipo2, todos) { destructibleGround = true };
     }
 }

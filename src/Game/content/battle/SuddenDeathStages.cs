@@ -28,7 +28,8 @@ public static class SuddenDeathStages
 
     private static MissionRecord Stage(int k, string setting, string look, string music, float xMin, float xMax, float height,
         TerrainPiece[] terrain, Vector2[] pigs, EnemySpawn[] enemies, PropSpawn[] props) =>
-        new(Numero, SceneName(k), setting, look, xMin, xMax, height, terrain, pigs, enemies, props) { music = music };
+        // Blasts dig here unless the player's setting says no.
+        new(Numero, SceneName(k), setting, look, xMin, xMax, height, terrain, pigs, enemies, props) { music = music, destructibleGround = true };
 
     private static EnemySpawn Boar(float x, float y, bool box = false) => new(x, y, camuflaje: box, offPrecision: 3f);
 

@@ -20,6 +20,7 @@ public static class MultiplayerSetup
     public static readonly (string en, string es) Empezar = ("Start!", "¡A luchar!");
     public static readonly (string en, string es) Empate = ("Draw!", "¡Empate!");
     public static readonly (string en, string es) Salir = ("OK", "OK");
+    public static readonly (string en, string es) Suelo = ("Ground that blasts carve", "Terreno destructible");
 
     /// <summary>A team's name.</summary>
     public static (string en, string es) Equipo(int n) => ($"Team {n}", $"Equipo {n}");
@@ -90,7 +91,23 @@ public static class MultiplayerSetup
 
         UI.CreateButton(e, "BotonEmpezar", menu.entity, T(Empezar, es), new Vector2(0, -305), new Vector2(280, 84),
             control.CerrarMenu, sprite: art.Get("ui.button"), fontSize: 36).entity.GetComponentInChildren<Text>()!.color = Letra;
+        Interruptor(e, art, menu.entity, control, es);
         return control;
+    }
+
+    /// <summary>The ground switch beside the start button, under team 1's card: its words, then the switch itself.</summary>
+    private static void Interruptor(Engine e, ArtLibrary art, Entity parent, ControlMultijugador control, bool es)
+    {
+        var texto = UI.CreateText(e, "TextoSuelo", parent, T(Suelo, es), new Vector2(-425, -305), new Vector2(300, 50), 28, TextAnchor.MiddleRight, Letra);
+        texto.outline = true;
+        texto.outlineDistance = 2f;
+        texto.resizeTextForBestFit = true;
+        var boton = UI.CreateButton(e, nameof(ControlMultijugador.CambiarSuelo), parent, "", new Vector2(-215, -305), new Vector2(100, 56),
+            control.CambiarSuelo, sprite: art.Get("mp.switch.on"));
+        control.sueloSi = art.Get("mp.switch.on");
+        control.sueloNo = art.Get("mp.switch.off");
+        control.interruptorSuelo = boton.entity.GetComponent<Image>();
+        control.Visualizacion();
     }
 
     /// <summary>One team's card: its name on the coloured band, then a row per counter.</summary>
