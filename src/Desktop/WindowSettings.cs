@@ -67,7 +67,7 @@ public sealed class WindowSettings
             seenAny = true;
             return;
         }
-        if (now == seen) 
+        if (now == seen)
         {
             if (unsaved && time - changedAt >= SettleSeconds) Save();
             return;
