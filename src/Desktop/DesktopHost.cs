@@ -13,6 +13,12 @@ public sealed class DesktopHost
     /// <summary>Game frames one drawn frame may run to catch up after a stall; more time is dropped.</summary>
     public const int MaxCatchUpFrames = FrameClock.MaxCatchUpFrames;
 
+    /// <summary>
+    /// The same for a game held in the background: its picture cannot change, and each redraw
+    /// costs a software renderer a full frame.
+    /// </summary>
+    public const double HeldRefreshSeconds = 10;
+
     /// <summary>How long a held (background) game sleeps between looks at the window.</summary>
     public const int HeldSleepMs = 50;
 
@@ -132,7 +138,7 @@ public sealed class DesktopHost
             {
                 // In the background: no game frames and no sound. A visible window keeps its
                 // last picture (shown again now and then); a minimised one draws nothing.
-                if (!Raylib.IsWindowMinimized() && (WindowState(render) != shownState || Raylib.GetTime() - shownAt >= RefreshSeconds))
+                if (!Raylib.IsWindowMinimized() && (WindowState(render) != shownState || Raylib.GetTime() - shownAt >= HeldRefreshSeconds))
                 {
                     engine.Rendering.Render(recorder);
                     recorder.Replay();
