@@ -6,7 +6,8 @@ namespace Brambleton.Desktop;
 /// The window's part of the player's settings: the size, place and full screen the game opens
 /// with, and the saving of the window's new size or place once it has stayed put for a moment
 /// (a drag moves it every frame) and when the game closes. An option on the command line wins
-/// for its run only: the file keeps its value until the player changes that thing by hand.
+/// for its run only: the file keeps its value until the player changes that thing by hand. A run
+/// with a frame count (a screenshot) opens the default window and writes nothing.
 /// </summary>
 public sealed class WindowSettings
 {
@@ -33,11 +34,13 @@ public sealed class WindowSettings
         this.settings = settings;
         this.configDir = configDir;
         this.warn = warn;
-        width = o.sizeGiven ? o.width : settings.windowWidth;
-        height = o.sizeGiven ? o.height : settings.windowHeight;
-        fullScreen = o.fullscreen ?? settings.fullScreen;
-        // A screenshot or a timed run is a check, not the player's window.
+        // A screenshot or a timed run is a check, not the player's window: it opens the same
+        // window on every machine and leaves the player's settings alone.
         saves = o.screenshot is null && o.frames is null;
+        bool own = saves && !o.sizeGiven;
+        width = own ? settings.windowWidth : o.width;
+        height = own ? settings.windowHeight : o.height;
+        fullScreen = o.fullscreen ?? (saves && settings.fullScreen);
     }
 
     public static WindowSettings Load(DesktopOptions o, string configDir, Action<string> warn) =>
@@ -46,7 +49,7 @@ public sealed class WindowSettings
     /// <summary>Where to put the window's top-left corner at start; null leaves it to the window system (no saved place, --size, or a place off every screen).</summary>
     public (int x, int y)? StartPosition(DesktopOptions o, IReadOnlyList<(int x, int y, int w, int h)> monitors)
     {
-        if (o.sizeGiven || settings.windowX is not { } x || settings.windowY is not { } y) return null;
+        if (o.sizeGiven || !saves || settings.windowX is not { } x || settings.windowY is not { } y) return null;
         // A window whose title bar would be off every screen (a monitor unplugged) could not be grabbed.
         foreach (var m in monitors)
         {

@@ -104,8 +104,10 @@ public class PlayerSettingsFileTests : IDisposable
         w.Close();
         Assert.Equal(before, File.ReadAllText(file));
 
-        // A timed run (a screenshot) never writes, even when its window changes.
+        // A timed run (a screenshot) opens the default window and never writes, even when its window changes.
         var shot = WindowSettings.Load(new DesktopOptions { frames = 30 }, dir, warnings.Add);
+        Assert.Equal((1280, 720, false), (shot.width, shot.height, shot.fullScreen));
+        Assert.Null(shot.StartPosition(new DesktopOptions { frames = 30 }, [(0, 0, 1920, 1080)]));
         shot.Observe(At(0, 0), 0);
         shot.Observe(At(9, 9, 640, 360), 1);
         shot.Close();
