@@ -50,8 +50,11 @@ public static class SettingsPanel
 
     private static void Slider(MenuKit k, Entity parent, SettingsRow row)
     {
-        var track = UI.CreateImage(k.e, "Deslizador", parent, new Vector2(60, 0), new Vector2(Pista, 32), sprite: k.art.Get("menu.slider.track"));
+        // The press area is as tall as the knob, so a press on the knob's top still takes it.
+        var hit = UI.CreateImage(k.e, "Deslizador", parent, new Vector2(60, 0), new Vector2(Pista, 48), new Color(1, 1, 1, 0));
+        var track = UI.CreateImage(k.e, "Pista", hit.entity, Vector2.Zero, new Vector2(Pista, 32), sprite: k.art.Get("menu.slider.track"));
         track.preserveAspect = false;
+        track.raycastTarget = false;
         var fill = UI.CreateImage(k.e, "Relleno", track.entity, Vector2.Zero, new Vector2(Pista, 32), sprite: k.art.Get("menu.slider.fill"));
         fill.preserveAspect = false;
         fill.raycastTarget = false;
@@ -61,7 +64,7 @@ public static class SettingsPanel
         var knob = UI.CreateImage(k.e, "Perilla", track.entity, Vector2.Zero, new Vector2(44, 44), sprite: k.art.Get("menu.slider.knob"));
         knob.raycastTarget = false;
         var figure = UI.CreateText(k.e, "Valor", parent, "", new Vector2(236, 0), new Vector2(84, Fila - 12), MenuKit.Cuerpo, TextAnchor.MiddleRight, MenuKit.Tinta);
-        var slider = track.entity.AddComponent<VolumeSlider>();
+        var slider = hit.entity.AddComponent<VolumeSlider>();
         slider.fill = fill;
         slider.knob = knob.rectTransform;
         slider.figure = figure;
