@@ -20,7 +20,7 @@ public sealed class DesktopHost
     public const double HeldRefreshSeconds = 10;
 
     /// <summary>How long a held (background) game sleeps between looks at the window.</summary>
-    public const int HeldSleepMs = 50;
+    public const int HeldSleepMs = 100;
 
     /// <summary>
     /// A picture that has not changed is still drawn this often, for window systems that lose a
@@ -50,7 +50,9 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Raylib would stop inside its event poll while the window is minimised, before the game
+        // could pause its sound; the loop holds the game itself (FocusHold).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
         try
         {
