@@ -21,9 +21,11 @@ public static class CommandLine
         options:
           --help               this text
           --version            the game's version
-          --windowed           start in a window (the default)
+          --windowed           start in a window (default: as the settings say, a window at first)
           --fullscreen         start full screen (F11 or Alt+Enter toggles it while playing)
-          --size WxH           window size in pixels, for example 1920x1080 (default 1280x720)
+          --size WxH           window size in pixels, for example 1920x1080 (default: the size
+                               the window had last time, 1280x720 at first); these three hold
+                               for the run and leave the settings file as it was
           --nosound            play silent
           --data-dir DIR       keep saves in DIR (else BRAMBLETON_DATA_DIR, else the system's data folder)
           --scene NAME|INDEX   start in this scene, by name or build index

@@ -11,7 +11,16 @@ namespace Brambleton.Desktop;
 public sealed class DesktopHost
 {
     /// <summary>Game frames one drawn frame may run to catch up after a stall; more time is dropped.</summary>
-    public const int MaxCatchUpFrames = 4;
+    public const int MaxCatchUpFrames = FrameClock.MaxCatchUpFrames;
+
+    /// <summary>
+    /// The same for a game held in the background: its picture cannot change, and each redraw
+    /// costs a software renderer a full frame.
+    /// </summary>
+    public const double HeldRefreshSeconds = 10;
+
+    /// <summary>How long a held (background) game sleeps between looks at the window.</summary>
+    public const int HeldSleepMs = 100;
 
     /// <summary>
     /// A picture that has not changed is still drawn this often, for window systems that lose a
@@ -41,10 +50,13 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Raylib would stop inside its event poll while the window is minimised, before the game
+        // could pause its sound; the loop holds the game itself (FocusHold).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
         try
         {
-            Raylib.InitWindow(options.width, options.height, "Brambleton");
+            Raylib.InitWindow(window.width, window.height, "Brambleton");
         }
         finally
         {
@@ -62,7 +74,8 @@ public sealed class DesktopHost
         {
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(Game.Menus.PlayerSettings.MinWidth, Game.Menus.PlayerSettings.MinHeight);
+            if (window.StartPosition(options, Monitors()) is { } at) Raylib.SetWindowPosition(at.x, at.y);
             int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(hz is >= 30 and <= 500 ? hz : 60);
 
@@ -85,10 +98,11 @@ public sealed class DesktopHost
             });
             engine.Log.AddSink(log.Write);
             if (options.noSound) engine.Audio.muted = true;
-            engine.Screen.fullScreen = options.fullscreen ?? false;
+            engine.Screen.fullScreen = window.fullScreen;
+            Game.Menus.PlayerSettings.Use(engine, window.settings);
             SyncFullscreen(engine);
             engine.LoadSceneNow(options.scene ?? GameCatalog.StartScene);
-            return Loop(engine, render, input);
+            return Loop(engine, render, input, window);
         }
         finally
         {
@@ -99,15 +113,14 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input)
+    private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input, WindowSettings window)
     {
         // A screenshot or a frame count runs exactly one game frame per drawn frame, so the
         // picture and the run are the same on every machine.
         int? frameLimit = options.screenshot is not null ? options.frames ?? DesktopOptions.DefaultScreenshotFrames : options.frames;
         bool lockstep = frameLimit is not null;
-        const double step = TimeState.FrameSeconds;
-        double last = Raylib.GetTime();
-        double owed = step; // the first drawn frame shows a stepped game
+        var clock = new FrameClock(Raylib.GetTime());
+        var hold = new FocusHold(engine.Audio, clock, lockstep);
         long framesRun = 0;
         var recorder = new FrameRecorder(render);
         double shownAt = double.NegativeInfinity;
@@ -121,6 +134,26 @@ public sealed class DesktopHost
             engine.Screen.SetSize(render.Width, render.Height);
             HostKeys(engine, input);
             SyncFullscreen(engine);
+            window.Observe(Place(engine), Raylib.GetTime());
+
+            if (hold.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), window.settings.pauseOnFocusLoss, Raylib.GetTime()))
+            {
+                // In the background: no game frames and no sound. A visible window keeps its
+                // last picture (shown again now and then); a minimised one draws nothing.
+                if (!Raylib.IsWindowMinimized() && (WindowState(render) != shownState || Raylib.GetTime() - shownAt >= HeldRefreshSeconds))
+                {
+                    engine.Rendering.Render(recorder);
+                    recorder.Replay();
+                    shownAt = Raylib.GetTime();
+                    shownState = WindowState(render);
+                }
+                else
+                {
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(HeldSleepMs);
+                }
+                continue;
+            }
 
             if (lockstep)
             {
@@ -129,13 +162,10 @@ public sealed class DesktopHost
             }
             else
             {
-                double now = Raylib.GetTime();
-                owed = Math.Min(owed + (now - last), MaxCatchUpFrames * step);
-                last = now;
-                while (owed >= step && !engine.Application.quitRequested)
+                clock.Advance(Raylib.GetTime());
+                while (!engine.Application.quitRequested && clock.TakeFrame())
                 {
                     engine.Frame();
-                    owed -= step;
                     framesRun++;
                 }
             }
@@ -147,6 +177,8 @@ public sealed class DesktopHost
             // game frames only. A run with a frame count draws every frame.
             var state = WindowState(render);
             bool due = lockstep || state != shownState || Raylib.GetTime() - shownAt >= RefreshSeconds;
+            // A minimised window (kept running by the player's choice) shows nothing.
+            if (state.minimised && !lockstep) due = false;
             if (due || framesRun != recordedAt)
             {
                 engine.Rendering.Render(recorder);
@@ -164,11 +196,12 @@ public sealed class DesktopHost
                 // No present, so no vsync or frame-rate wait: read the events and sleep until the
                 // next game frame is due (a little late is fine: real time is caught up above).
                 Raylib.PollInputEvents();
-                double wait = step - owed - (Raylib.GetTime() - last);
+                double wait = clock.UntilNextFrame(Raylib.GetTime());
                 if (wait > 0) Thread.Sleep((int)Math.Ceiling(wait * 1000));
             }
             if (lastFrame) break;
         }
+        window.Close();
 
         if (options.screenshot is { } path)
         {
@@ -185,6 +218,23 @@ public sealed class DesktopHost
             log.Info($"screenshot saved: {Path.GetFullPath(path)} ({render.Width}x{render.Height}, frame {framesRun})");
         }
         return 0;
+    }
+
+    private static WindowPlace Place(Engine engine)
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Screen.fullScreen, Raylib.IsWindowMinimized());
+    }
+
+    private static List<(int x, int y, int w, int h)> Monitors()
+    {
+        var list = new List<(int, int, int, int)>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            list.Add(((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
     }
 
     /// <summary>What changes the picture on screen without changing the frame's drawing: size, focus, minimising.</summary>

@@ -7,11 +7,15 @@ namespace Brambleton.Game.Ads;
 /// <summary>
 /// One named section of the game's "settings.json" in the config folder. A section missing from
 /// the file is added with its defaults (keeping everything else in the file), a missing key keeps
-/// its default, and a file that does not parse is logged and left alone while the defaults apply.
+/// its default. A file that does not parse is logged, kept as "settings.json.bad" so nothing the
+/// player wrote is lost, and replaced by one with the defaults; a section that does not read is
+/// treated the same way while the other sections stay as they were.
 /// </summary>
 internal static class SettingsSection
 {
     public const string FileName = "settings.json";
+    /// <summary>Where a file that could not be read is kept.</summary>
+    public const string BadFileName = FileName + ".bad";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -19,6 +23,12 @@ internal static class SettingsSection
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    private static readonly JsonDocumentOptions Document = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
     };
 
     private static readonly object FileLock = new();
@@ -30,35 +40,28 @@ internal static class SettingsSection
         {
             try
             {
-                JsonObject root;
-                if (File.Exists(path))
-                {
-                    var parsed = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions
-                    {
-                        CommentHandling = JsonCommentHandling.Skip,
-                        AllowTrailingCommas = true,
-                    });
-                    if (parsed is not JsonObject o)
-                    {
-                        warn($"settings {path}: not a JSON object; the defaults apply");
-                        return new T();
-                    }
-                    root = o;
-                }
-                else
-                {
-                    root = new JsonObject();
-                }
-
+                var root = LoadRoot(configDir, warn);
                 if (root[section] is JsonObject existing)
-                    return existing.Deserialize<T>(Json) ?? new T();
+                {
+                    try
+                    {
+                        return existing.Deserialize<T>(Json) ?? new T();
+                    }
+                    catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException)
+                    {
+                        warn($"settings {path}: section \"{section}\": {ex.Message}; the defaults apply (the file as it was is kept as {BadFileName})");
+                        KeepBad(configDir);
+                    }
+                }
+                else if (root[section] is { } notObject)
+                {
+                    warn($"settings {path}: section \"{section}\" is {notObject.GetValueKind()}, not an object; the defaults apply (the file as it was is kept as {BadFileName})");
+                    KeepBad(configDir);
+                }
 
                 var defaults = new T();
                 root[section] = JsonSerializer.SerializeToNode(defaults, Json);
-                Directory.CreateDirectory(configDir);
-                string temp = path + ".tmp";
-                File.WriteAllText(temp, root.ToJsonString(Json));
-                File.Move(temp, path, overwrite: true);
+                Save(configDir, root);
                 return defaults;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidOperationException)
@@ -67,5 +70,59 @@ internal static class SettingsSection
                 return new T();
             }
         }
+    }
+
+    /// <summary>Replaces one section, keeping the rest of the file; false (after a warning) when the file cannot be written.</summary>
+    public static bool Write<T>(string configDir, string section, T value, Action<string> warn)
+    {
+        string path = Path.Combine(configDir, FileName);
+        lock (FileLock)
+        {
+            try
+            {
+                var root = LoadRoot(configDir, warn);
+                root[section] = JsonSerializer.SerializeToNode(value, Json);
+                Save(configDir, root);
+                return true;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidOperationException)
+            {
+                warn($"settings {path} not saved: {ex.Message}");
+                return false;
+            }
+        }
+    }
+
+    /// <summary>The file's object; a file that does not parse is set aside and an empty object stands for it.</summary>
+    private static JsonObject LoadRoot(string configDir, Action<string> warn)
+    {
+        string path = Path.Combine(configDir, FileName);
+        if (!File.Exists(path)) return new JsonObject();
+        string text = File.ReadAllText(path);
+        string? problem;
+        try
+        {
+            if (JsonNode.Parse(text, documentOptions: Document) is JsonObject o) return o;
+            problem = "not a JSON object";
+        }
+        catch (JsonException ex)
+        {
+            problem = ex.Message;
+        }
+        warn($"settings {path}: {problem}; the defaults apply (the file as it was is kept as {BadFileName})");
+        KeepBad(configDir);
+        return new JsonObject();
+    }
+
+    private static void KeepBad(string configDir) =>
+        File.Copy(Path.Combine(configDir, FileName), Path.Combine(configDir, BadFileName), overwrite: true);
+
+    private static void Save(string configDir, JsonObject root)
+    {
+        Directory.CreateDirectory(configDir);
+        string path = Path.Combine(configDir, FileName);
+        string temp = path + ".tmp";
+        File.WriteAllText(temp, root.ToJsonString(Json));
+        File.Move(temp, path, overwrite: true);
     }
 }

@@ -58,6 +58,7 @@ public class EventosEnemigos : Component
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
+        if (source != null) source.group = AudioGroup.Voices;
     }
 
     /// <summary>Starts a due voice line, or skips it when voices are off; English volume 0.4 for lines 27 to 56, 0.35 from 85, else 0.8; Spanish 0.4.</summary>

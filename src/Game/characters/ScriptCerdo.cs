@@ -108,6 +108,7 @@ public class ScriptCerdo : Component
     {
         source = GetComponent<AudioSource>();
         if (source != null) source.Stop();
+        if (source != null) source.group = AudioGroup.Voices;
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
         transform.rotation = MathUtil.Euler(0, 180, 0);
         Paracaidas.Show(true);

@@ -7,7 +7,7 @@ namespace Brambleton.Game.Menus;
 /// What a player or packager may change without a rebuild: every outside link the game opens,
 /// the "links" section of "settings.json" in the config folder. A missing section is written with
 /// the defaults so there is something to edit, a missing key keeps its default, and a broken file
-/// is logged and left as it is while the defaults apply. An empty privacy link shows the policy
+/// is logged, kept as "settings.json.bad" and replaced by the defaults. An empty privacy link shows the policy
 /// in the game.
 /// </summary>
 public sealed class GameSettings

@@ -18,6 +18,7 @@ public class MusicaOnOff : Component
     public override void Awake()
     {
         audio = GetComponent<AudioSource>();
+        if (audio != null) audio.group = AudioGroup.Music;
         savemanager = FindWithTag(Tags.GameController)?.GetComponent<SAveManager>();
     }
 

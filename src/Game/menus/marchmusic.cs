@@ -25,6 +25,11 @@ public class marchmusic : Component
     /// <summary>Schedules the main crash and the fourth cymbal.</summary>
     public override void Start()
     {
+        // The cymbals belong to the march: the music volume sets them.
+        foreach (var c in new[] { crash, crash2, crash3, crash4 })
+        {
+            if (c != null) c.group = AudioGroup.Music;
+        }
         Invoke(nameof(hitcrash), PrimerGolpe);
         Invoke(nameof(hitcrash4), Medio);
     }

@@ -60,6 +60,7 @@ public class ControlTuto : Component
         botonSeleccion = FindWithTag(Tags.Seleccion);
         ammoadmin = FindWithTag(Tags.AmmoAdmin)?.GetComponent<AmmoAdmin>();
         audio = GetComponent<AudioSource>();
+        if (audio != null) audio.group = AudioGroup.Voices;
         foreach (var t in Textos) t.Show(false);
     }
 

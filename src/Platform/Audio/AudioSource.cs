@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     public bool loop;
     public bool playOnAwake = true;
     private bool _mute;
+    private AudioGroup _group;
 
     private object? voice;
     private bool playing;
@@ -44,7 +45,17 @@ public sealed class AudioSource : Component
         set { _mute = value; volume = _volume; }
     }
 
-    private float EffectiveVolume => _mute ? 0f : _volume;
+    /// <summary>The volume control this source answers to (music, voices, or effects, the default).</summary>
+    public AudioGroup group
+    {
+        get => _group;
+        set { _group = value; volume = _volume; }
+    }
+
+    internal float EffectiveVolume => _mute ? 0f : _volume * engine.Audio.GroupVolume(_group);
+
+    /// <summary>The device's voice while one sounds; the audio system pauses and re-levels it.</summary>
+    internal object? Voice => voice;
 
     public bool isPlaying => playing && !paused;
 
@@ -102,7 +113,8 @@ public sealed class AudioSource : Component
     {
         if (!paused) return;
         paused = false;
-        if (voice is not null) engine.Audio.Safe(() => engine.Audio.backend.Resume(voice));
+        // While the whole game is paused the voice waits for the game to resume.
+        if (voice is not null && !engine.Audio.paused) engine.Audio.Safe(() => engine.Audio.backend.Resume(voice));
     }
 
     public void Stop()
@@ -125,7 +137,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || _mute) return;
-        engine.Audio.PlayOneShot(oneShot, _volume * volumeScale, Math.Max(0.01f, _pitch));
+        engine.Audio.PlayOneShot(oneShot, _volume * volumeScale, Math.Max(0.01f, _pitch), _group);
     }
 
     internal void Advance(float realDt)

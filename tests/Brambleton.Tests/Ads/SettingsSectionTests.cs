@@ -39,14 +39,19 @@ public class SettingsSectionTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_file_is_left_alone_and_the_defaults_apply()
+    public void A_broken_file_is_kept_beside_and_replaced_by_the_defaults()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(file, "{ broken");
         var s = AdSettings.Read(dir, warnings.Add);
         Assert.True(s.enabled);
         Assert.Single(warnings);
-        Assert.Equal("{ broken", File.ReadAllText(file));
+        Assert.Equal("{ broken", File.ReadAllText(file + ".bad"));
+        Assert.Contains("\"adverts\"", File.ReadAllText(file));
+
+        // The next read finds a good file: no second warning.
+        AdSettings.Read(dir, warnings.Add);
+        Assert.Single(warnings);
     }
 
     [Fact]

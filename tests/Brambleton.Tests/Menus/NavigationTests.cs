@@ -135,7 +135,7 @@ public class NavigationTests
         broken.Seconds(0.1f).Click("EnlaceRaylib").Click("EnlaceFisica").Click("EnlaceVoces");
         Assert.Equal([d.creditsRaylib, d.creditsPhysics, d.creditsVoices], broken.host.links.opened);
         Assert.Contains(broken.host.log, l => l.Contains(GameSettings.FileName) && l.Contains("the defaults apply"));
-        Assert.Equal("{ not json", File.ReadAllText(Path.Combine(broken.paths.ConfigDir, GameSettings.FileName)));
+        Assert.Equal("{ not json", File.ReadAllText(Path.Combine(broken.paths.ConfigDir, GameSettings.FileName + ".bad")));
     }
 
     [Fact]

@@ -44,6 +44,7 @@ internal static class MenuArt
         ("ok", GreenDark, c => { using var p = new SKPath(); p.MoveTo(-18, 2); p.LineTo(-5, 15); p.LineTo(19, -13); Rope(c, p, White, 8); }),
         ("link", Blue, LinkGlyph),
         ("replay", Violet, ReplayGlyph),
+        ("settings", Steel, GearGlyph),
     ];
 
     public static IEnumerable<ArtAsset> Assets()
@@ -66,6 +67,11 @@ internal static class MenuArt
             var (col, g) = (colour, glyph);
             yield return Ui($"menu.icon.{name}", -50, -50, 50, 50, c => Round(c, col, g));
         }
+        yield return Ui("menu.slider.track", -130, -16, 130, 16, c => Groove(c, 260, 32, new SKColor(0xE8, 0xD2, 0xA8)));
+        yield return Ui("menu.slider.fill", -130, -16, 130, 16, c => Groove(c, 260, 32, Green));
+        yield return Ui("menu.slider.knob", -22, -22, 22, 22, c => { using var k = Circle(0, 0, 18); Shape(c, k, Gold, true, 3.5f); using var g = Fill(A(White, 120)); c.DrawCircle(-5, -6, 5, g); });
+        yield return Ui("menu.switch.on", -46, -26, 46, 26, c => Switch(c, true));
+        yield return Ui("menu.switch.off", -46, -26, 46, 26, c => Switch(c, false));
         yield return Ui("menu.lang.en", -50, -50, 50, 50, c => Flag(c, true));
         yield return Ui("menu.lang.es", -50, -50, 50, 50, c => Flag(c, false));
         yield return Ui("menu.lang.mark", -60, -60, 60, 60, c => { using var s = Stroke(Gold, 7); c.DrawCircle(0, 0, 54, s); using var o = Stroke(Line, 2.5f); c.DrawCircle(0, 0, 58, o); c.DrawCircle(0, 0, 50, o); });
@@ -200,6 +206,39 @@ internal static class MenuArt
         Shape(c, p, col, true, 3.5f);
         using var gl = Fill(A(White, 70));
         c.DrawRoundRect(-w / 2 + 24, -h / 2 + 11, w - 52, 10, 5, 5, gl);
+    }
+
+    /// <summary>A slider's rounded groove, empty (sand) or filled (green), the same shape so the fill lies in the groove.</summary>
+    static void Groove(SKCanvas c, float w, float h, SKColor col)
+    {
+        using var p = RRect(-w / 2 + 3, -h / 2 + 4, w - 6, h - 8, (h - 8) / 2);
+        Shape(c, p, col, true, 3f);
+    }
+
+    /// <summary>An on-off switch: a green track with the knob at the right, or a grey one with it at the left.</summary>
+    static void Switch(SKCanvas c, bool on)
+    {
+        using var track = RRect(-42, -20, 84, 40, 20);
+        Shape(c, track, on ? Green : Stone, true, 3.5f);
+        using var knob = Circle(on ? 20 : -20, 0, 15);
+        Shape(c, knob, White, false, 3f);
+    }
+
+    static void GearGlyph(SKCanvas c)
+    {
+        using var teeth = new SKPath();
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4, da = 0.2f;
+            teeth.MoveTo(MathF.Cos(a - da) * 18, MathF.Sin(a - da) * 18);
+            teeth.LineTo(MathF.Cos(a - da * 0.7f) * 27, MathF.Sin(a - da * 0.7f) * 27);
+            teeth.LineTo(MathF.Cos(a + da * 0.7f) * 27, MathF.Sin(a + da * 0.7f) * 27);
+            teeth.LineTo(MathF.Cos(a + da) * 18, MathF.Sin(a + da) * 18);
+            teeth.Close();
+        }
+        Shape(c, teeth, White, false, 0);
+        using var ring = Stroke(White, 8);
+        c.DrawCircle(0, 0, 15, ring);
     }
 
     static void Round(SKCanvas c, SKColor col, Action<SKCanvas> glyph)

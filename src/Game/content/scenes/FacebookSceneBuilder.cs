@@ -56,7 +56,7 @@ public static class FacebookSceneBuilder
         cam.AddComponent<Camera>().backgroundColor = Cielo;
         var music = e.CreateEntity("Musica");
         music.tag = Tags.Musica;
-        music.AddSound(BattleAssets.Sounds, SoundNames.MusicMenu, volume: 0.5f);
+        music.AddSound(BattleAssets.Sounds, SoundNames.MusicMenu, volume: 0.5f).group = AudioGroup.Music;
 
         var ui = UI.CreateCanvas(e, "Canvas", sortingOrder: 10).entity;
         var fondo = UI.CreateImage(e, "Fondo", ui, Vector2.Zero, Vector2.Zero, sprite: art.Get("ad.video.backdrop"));

@@ -8,7 +8,7 @@ namespace Brambleton.Game.Content.Scenes;
 /// <summary>
 /// The main menu "FirstMenu": the title board over the farm landscape, the campaign button and
 /// the six other ways into the game in two columns, language flags at the top left, the music and
-/// voice toggles at the top right, credits and rating at the bottom left, the studio's five pages
+/// voice toggles and the settings at the top right, credits and rating at the bottom left, the studio's five pages
 /// in the middle and quitting (after a question) at the bottom right.
 /// </summary>
 public static class FirstMenuScene
@@ -60,6 +60,8 @@ public static class FirstMenuScene
 
         k.Banderas(k.root, new Vector2(Margen + Icono / 2, -Margen - Icono / 2), Icono, new Vector2(0, 1));
         k.Sonido(k.root, new Vector2(-Margen - Icono / 2, -Margen - Icono / 2), Icono, new Vector2(1, 1), musica);
+        var ajustes = SettingsPanel.Build(k);
+        k.Round(k.root, "Ajustes", "menu.icon.settings", new Vector2(-Margen - Icono / 2 - 2 * (Icono + 18), -Margen - Icono / 2), Icono, () => ajustes.SetActive(true), new Vector2(1, 1));
 
         k.Round(k.root, "Creditos", "menu.icon.credits", new Vector2(Margen + Icono / 2, Margen + Icono / 2), Icono, ms.AboutDev, Vector2.Zero);
         var valora = menu.AddComponent<reategame>();
@@ -89,6 +91,7 @@ public static class FirstMenuScene
 
         var atras = menu.AddComponent<TeclaAtras>();
         atras.paneles.Add(salir);
+        atras.paneles.Add(ajustes);
         atras.volver = () => salir.SetActive(true);
     }
 }

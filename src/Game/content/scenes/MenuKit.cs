@@ -145,7 +145,8 @@ public sealed class MenuKit
         return b;
     }
 
-    private void Clic(Button b, Action click)
+    /// <summary>Gives a button the click sound before its action.</summary>
+    public void Clic(Button b, Action click)
     {
         b.onClick.AddListener(() => clic.Play());
         b.onClick.AddListener(click);
