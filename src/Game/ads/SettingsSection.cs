@@ -72,7 +72,7 @@ internal static class SettingsSection
         }
     }
 
-    /// <summary>Replaces one section, keeping the rest of the file; false (after a warning) when the file cannot be written.</summary>
+    /// <summary>Writes one section's values, keeping the rest of the file and the section's other keys; false (after a warning) when the file cannot be written.</summary>
     public static bool Write<T>(string configDir, string section, T value, Action<string> warn)
     {
         string path = Path.Combine(configDir, FileName);
@@ -81,7 +81,13 @@ internal static class SettingsSection
             try
             {
                 var root = LoadRoot(configDir, warn);
-                root[section] = JsonSerializer.SerializeToNode(value, Json);
+                var node = JsonSerializer.SerializeToNode(value, Json);
+                // Keys this game does not know (a packager's, a later version's) stay in the section.
+                if (root[section] is JsonObject kept && node is JsonObject fresh)
+                {
+                    foreach (var (key, v) in fresh.ToList()) kept[key] = v?.DeepClone();
+                }
+                else root[section] = node;
                 Save(configDir, root);
                 return true;
             }

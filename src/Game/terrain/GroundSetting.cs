@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Brambleton.Game.Ads;
 using Brambleton.Platform;
 
@@ -33,52 +31,10 @@ public sealed class GroundSetting
     /// <summary>Stores the choice in this engine's config folder.</summary>
     public static void Set(Engine e, bool on) => Write(e.Application.paths.ConfigDir, on, e.Log.Warning);
 
-    private static readonly object FileLock = new();
-
     /// <summary>
-    /// Stores the choice, keeping every other section and key of the file. A file that does not
-    /// parse is left as it is (the player may be editing it by hand); the warning says the choice was not kept.
+    /// Stores the choice, keeping every other section of the file (a file that does not parse is
+    /// set aside as "settings.json.bad" first); false, after a warning, when it cannot be written.
     /// </summary>
     public static bool Write(string configDir, bool on, Action<string> warn)
-    {
-        string path = Path.Combine(configDir, SettingsSection.FileName);
-        lock (FileLock)
-        {
-            try
-            {
-                var root = new JsonObject();
-                if (File.Exists(path))
-                {
-                    var parsed = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions
-                    {
-                        CommentHandling = JsonCommentHandling.Skip,
-                        AllowTrailingCommas = true,
-                    });
-                    if (parsed is not JsonObject o)
-                    {
-                        warn($"settings {path}: not a JSON object; the ground choice is not kept");
-                        return false;
-                    }
-                    root = o;
-                }
-                if (root[Section] is not JsonObject section)
-                {
-                    section = new JsonObject();
-                    root[Section] = section;
-                }
-                section[Key] = on;
-                Directory.CreateDirectory(configDir);
-                // Written aside and moved over, so a crash mid-write never leaves half a file.
-                string temp = path + ".ground.tmp";
-                File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-                File.Move(temp, path, overwrite: true);
-                return true;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-            {
-                warn($"settings {path}: {ex.Message}; the ground choice is not kept");
-                return false;
-            }
-        }
-    }
+        => SettingsSection.Write(configDir, Section, new GroundSetting { destructibleGround = on }, warn);
 }

@@ -68,13 +68,14 @@ public class GroundChoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_does_not_parse_is_left_alone_and_the_choice_reported_not_kept()
+    public void A_settings_file_that_does_not_parse_is_set_aside_and_the_choice_still_kept()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(file, "{ not json");
-        Assert.False(GroundSetting.Write(dir, false, warnings.Add));
-        Assert.Equal("{ not json", File.ReadAllText(file));
-        Assert.Contains(warnings, w => w.Contains("not kept"));
+        Assert.True(GroundSetting.Write(dir, false, warnings.Add));
+        Assert.Equal("{ not json", File.ReadAllText(file + ".bad"));
+        Assert.False(GroundSetting.Read(dir, warnings.Add).destructibleGround);
+        Assert.NotEmpty(warnings);
         // A fresh folder gets the file.
         Assert.True(GroundSetting.Write(Path.Combine(dir, "new"), false, warnings.Add));
         Assert.False(GroundSetting.Read(Path.Combine(dir, "new"), warnings.Add).destructibleGround);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambleton.Game.Menus;
+using Brambleton.Game.Terrain;
 using Brambleton.Platform;
 
 namespace Brambleton.Game.Content.Scenes;
@@ -25,6 +26,7 @@ public static class SettingsPanel
             SettingsRow.Slider(SettingsWords.Voces, () => s.voicesVolume, v => { s.voicesVolume = v; s.ApplyVolumes(e); }, save),
             SettingsRow.Switch(SettingsWords.PantallaCompleta, () => e.Screen.fullScreen, v => { e.Screen.fullScreen = v; s.fullScreen = v; }, save),
             SettingsRow.Switch(SettingsWords.PausaFondo, () => s.pauseOnFocusLoss, v => s.pauseOnFocusLoss = v, save),
+            SettingsRow.Switch(MultiplayerSetup.Suelo, () => GroundSetting.Get(e), v => GroundSetting.Set(e, v), () => { }),
         ];
     }
 
