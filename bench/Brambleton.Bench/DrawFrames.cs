@@ -36,6 +36,9 @@ internal static class DrawFrames
 
         var ms = new double[frames];
         var sw = new Stopwatch();
+        var self = Process.GetCurrentProcess();
+        var cpu0 = self.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
             host.Step();
@@ -44,7 +47,12 @@ internal static class DrawFrames
             host.engine.Rendering.Render(counter.Wrap(render));
             ms[i] = sw.Elapsed.TotalMilliseconds;
         }
+        wall.Stop();
+        self.Refresh();
+        double cpuMs = (self.TotalProcessorTime - cpu0).TotalMilliseconds / frames;
         Console.WriteLine($"{scene} seed {seed}, {frames} frames at {render.Width}x{render.Height}");
+        // All threads (the driver's rasterisers too), game frames included: what a player's 60 frames a second cost.
+        Console.WriteLine($"CPU per frame, all threads: {cpuMs:F2} ms = {cpuMs * 60 / 10:F0} % of a core at 60 frames a second; wall {wall.Elapsed.TotalMilliseconds / frames:F2} ms per frame");
         Console.WriteLine("last frame " + counter.Summary(12));
         foreach (var en in counter.Entries.Take(8))
             if (en.texture is { } t) Console.WriteLine($"  {en.name}: {t.width}x{t.height} {t.wrapMode}, {t.Alpha}");

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brambleton.Platform;
 
 /// <summary>
@@ -7,20 +9,21 @@ namespace Brambleton.Platform;
 /// </summary>
 public static class Opacity
 {
-    /// <summary>Bounding box, in pixels, below which a list is not worth drawing apart.</summary>
+    /// <summary>Area of the triangles, in pixels, below which a list is not worth drawing apart.</summary>
     public const float MinPixels = 128 * 128;
 
     public static bool DrawsOpaque(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
     {
         if (vertices.Length < 3 || texture is not null && !texture.Alpha.opaque) return false;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (ref readonly var v in vertices)
+        float area = 0;
+        for (int i = 0; i < vertices.Length; i++)
         {
             // What the backend turns into an alpha byte of 255.
-            if (v.color.a < 254.5f / 255f) return false;
-            x0 = MathF.Min(x0, v.position.X); x1 = MathF.Max(x1, v.position.X);
-            y0 = MathF.Min(y0, v.position.Y); y1 = MathF.Max(y1, v.position.Y);
+            if (vertices[i].color.a < 254.5f / 255f) return false;
+            if (i % 3 != 2) continue;
+            Vector2 a = vertices[i - 2].position, b = vertices[i - 1].position, c = vertices[i].position;
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
-        return (x1 - x0) * (y1 - y0) >= MinPixels;
+        return area >= MinPixels;
     }
 }

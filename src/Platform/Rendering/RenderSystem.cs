@@ -13,7 +13,6 @@ public sealed class RenderSystem
     private readonly List<Component> drawables = new();
     internal readonly List<Camera> cameras = new();
     private readonly List<Component> sorted = new();
-    private readonly Vertex[] quad = new Vertex[6];
     private readonly Comparison<Component> compare;
 
     /// <summary>Outline every collider (F3 in the window).</summary>
@@ -65,8 +64,13 @@ public sealed class RenderSystem
             for (int i = 0; i < sorted.Count; i++)
             {
                 if (sorted[i] is SpriteRenderer) DrawSprite(backend, i);
-                else DrawWorldText(backend, cam, (TextRenderer)sorted[i]);
+                else
+                {
+                    Flush(backend);
+                    DrawWorldText(backend, cam, (TextRenderer)sorted[i]);
+                }
             }
+            Flush(backend);
             if (showColliders) engine.Physics2D.DrawOutlines(backend, cam);
         }
         engine.EventSystem.Draw(backend);
@@ -243,6 +247,8 @@ public sealed class RenderSystem
         // is exactly as before).
         float from = MathF.Floor(minY), to = q.hiddenFrom;
         if (MathF.Min(maxY, to) <= MathF.Max(0, from)) return;
+        // Wholly left or right of the screen: nothing to fill.
+        if (MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X)) <= 0 || MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X)) >= w) return;
         int skip = ClearTop(q.tex, sr.sprite!, sr.sharedMaterial, sr.flipY);
         float cut = from, stripEnd = from;
         if (skip > 0 && Upright(in q))
@@ -259,15 +265,18 @@ public sealed class RenderSystem
         if (!clipTop && !clipBottom) Emit(backend, in q);
         else
         {
+            Flush(backend);
             if (stripEnd > MathF.Max(0, from))
             {
                 backend.SetClip(new RectF(0, from, w, MathF.Min(stripEnd, to) - from));
                 Emit(backend, in q);
+                Flush(backend);
             }
             if (to > cut)
             {
                 backend.SetClip(new RectF(0, cut, w, to - cut));
                 Emit(backend, in q);
+                Flush(backend);
             }
             backend.SetClip(null);
         }
@@ -287,16 +296,37 @@ public sealed class RenderSystem
         return skip >= 8 ? skip : 0;
     }
 
-    /// <summary>One quad: bottom-left, bottom-right, top-right, top-left; v0 is the top row's v.</summary>
+    private Vertex[] pending = new Vertex[6 * 64];
+    private int pendingCount;
+    private Texture2D? pendingTexture;
+
+    /// <summary>
+    /// Queues one quad: bottom-left, bottom-right, top-right, top-left; v0 is the top row's v.
+    /// Quads of one texture that follow each other go out as one list, in the same order, so the
+    /// picture is the same with fewer calls (and a run of opaque tiles is big enough to be drawn
+    /// without blending).
+    /// </summary>
     private void Emit(IRenderBackend backend, in Quad q)
     {
-        quad[0] = new Vertex(q.p0, new Vector2(q.u0, q.v1), q.col);
-        quad[1] = new Vertex(q.p1, new Vector2(q.u1, q.v1), q.col);
-        quad[2] = new Vertex(q.p2, new Vector2(q.u1, q.v0), q.col);
-        quad[3] = quad[0];
-        quad[4] = quad[2];
-        quad[5] = new Vertex(q.p3, new Vector2(q.u0, q.v0), q.col);
-        backend.DrawTriangles(q.tex, quad);
+        if (pendingCount > 0 && !ReferenceEquals(pendingTexture, q.tex)) Flush(backend);
+        if (pendingCount + 6 > pending.Length) Array.Resize(ref pending, pending.Length * 2);
+        var v = pending.AsSpan(pendingCount, 6);
+        v[0] = new Vertex(q.p0, new Vector2(q.u0, q.v1), q.col);
+        v[1] = new Vertex(q.p1, new Vector2(q.u1, q.v1), q.col);
+        v[2] = new Vertex(q.p2, new Vector2(q.u1, q.v0), q.col);
+        v[3] = v[0];
+        v[4] = v[2];
+        v[5] = new Vertex(q.p3, new Vector2(q.u0, q.v0), q.col);
+        pendingCount += 6;
+        pendingTexture = q.tex;
+    }
+
+    private void Flush(IRenderBackend backend)
+    {
+        if (pendingCount == 0) return;
+        backend.DrawTriangles(pendingTexture, pending.AsSpan(0, pendingCount));
+        pendingCount = 0;
+        pendingTexture = null;
     }
 
     private void DrawWorldText(IRenderBackend backend, Camera cam, TextRenderer tr)
