@@ -22,6 +22,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private string? capturePath;
     private bool clipped;
     private bool blending = true;
+    private bool opaqueHint;
 
     public RaylibRenderBackend(byte[] ttf, int[] codepoints, Action<string> warn)
     {
@@ -53,8 +54,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // Our triangles come in either winding.
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRl(clear));
+        opaqueHint = false;
         Blend(true);
     }
+
+    public void SetOpaque(bool opaque) => opaqueHint = opaque;
 
     /// <summary>
     /// Blending on or off for what follows. Opaque pictures are drawn with it off: the same
@@ -74,7 +78,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
-        Blend(!Opacity.DrawsOpaque(texture, vertices));
+        Blend(!(opaqueHint || Opacity.DrawsOpaque(texture, vertices)));
         // Each triangle goes out as a quad with its last corner doubled. rlgl's batch is built
         // for quads: a switch to triangle mode resets the batch's texture, and quads let sprites
         // and text share one draw call.

@@ -27,6 +27,7 @@ public sealed class DrawCounter : IRenderBackend
     private readonly List<Entry> entries = new();
     private IRenderBackend target = null!;
     private RectF? clip;
+    private bool opaqueHint;
     private readonly Vector2[] polyA = new Vector2[16], polyB = new Vector2[16];
 
     public int calls { get; private set; }
@@ -62,6 +63,7 @@ public sealed class DrawCounter : IRenderBackend
         blendedPixels = opaquePixels = textPixels = 0;
         foreach (var e in entries) { e.pixels = 0; e.calls = 0; }
         clip = null;
+        opaqueHint = false;
         target.BeginFrame(clear);
     }
 
@@ -69,7 +71,7 @@ public sealed class DrawCounter : IRenderBackend
     {
         calls++;
         triangles += vertices.Length / 3;
-        bool opaque = Opacity.DrawsOpaque(texture, vertices);
+        bool opaque = opaqueHint || Opacity.DrawsOpaque(texture, vertices);
         if (!inRun || !ReferenceEquals(texture, runTexture) || opaque != runOpaque) batches++;
         (inRun, runTexture, runOpaque) = (true, texture, opaque);
         double px = 0;
@@ -111,6 +113,13 @@ public sealed class DrawCounter : IRenderBackend
         inRun = false;
         clip = rect;
         target.SetClip(rect);
+    }
+
+    public void SetOpaque(bool opaque)
+    {
+        opaqueHint = opaque;
+        inRun = false;
+        target.SetOpaque(opaque);
     }
 
     public void EndFrame()

@@ -106,6 +106,8 @@ public sealed class RenderSystem
         public Color col;
         /// <summary>Rows from here down are hidden by opaque sprites drawn later (the screen height if none).</summary>
         public float hiddenFrom;
+        /// <summary>Rows opaqueTop..opaqueBottom−1 of the screen, where this sprite covers, it paints fully opaque.</summary>
+        public int opaqueTop, opaqueBottom;
     }
 
     /// <summary>Pixels an opaque sprite surely covers: columns x0..x1−1, rows y0..y1−1.</summary>
@@ -161,7 +163,12 @@ public sealed class RenderSystem
             q.col = mat is null ? sr.color : sr.color * mat.color;
             q.tex = tex;
             q.drawn = true;
-            if (OpaqueBand(in q, sprite, mat, sr.flipY, i) is { } band) bands.Add(band);
+            q.opaqueTop = q.opaqueBottom = 0;
+            if (OpaqueBand(in q, sprite, mat, sr.flipY, i) is { } band)
+            {
+                bands.Add(band);
+                (q.opaqueTop, q.opaqueBottom) = (band.y0, band.y1);
+            }
         }
     }
 
@@ -261,26 +268,37 @@ public sealed class RenderSystem
             if (q.tex.wrapMode == TextureWrapMode.Repeat)
                 stripEnd = MathF.Min(cut, MathF.Ceiling(q.p3.Y + (q.p0.Y - q.p3.Y) / q.tex.height));
         }
+        // The rows where a partly clear picture (a hill) is wholly opaque go without blending.
+        float solidTop = MathF.Max(cut, q.opaqueTop), solidBottom = MathF.Min(to, q.opaqueBottom);
+        float width = MathF.Min(w, MathF.Max(q.p1.X, q.p0.X)) - MathF.Max(0, MathF.Min(q.p0.X, q.p1.X));
+        bool split = !q.tex.Alpha.opaque && (solidBottom - solidTop) * width >= Opacity.MinPixels;
         bool clipTop = cut > minY + 8, clipBottom = to < maxY - 8;
-        if (!clipTop && !clipBottom) Emit(backend, in q);
+        if (!clipTop && !clipBottom && !split) Emit(backend, in q);
         else
         {
             Flush(backend);
-            if (stripEnd > MathF.Max(0, from))
+            if (stripEnd > MathF.Max(0, from)) Rows(backend, in q, from, MathF.Min(stripEnd, to), false);
+            if (split)
             {
-                backend.SetClip(new RectF(0, from, w, MathF.Min(stripEnd, to) - from));
-                Emit(backend, in q);
-                Flush(backend);
+                Rows(backend, in q, cut, solidTop, false);
+                Rows(backend, in q, solidTop, solidBottom, true);
+                Rows(backend, in q, solidBottom, to, false);
             }
-            if (to > cut)
-            {
-                backend.SetClip(new RectF(0, cut, w, to - cut));
-                Emit(backend, in q);
-                Flush(backend);
-            }
+            else Rows(backend, in q, cut, to, false);
             backend.SetClip(null);
         }
         lastDrawCount++;
+    }
+
+    /// <summary>The quad clipped to screen rows <paramref name="top"/>..<paramref name="bottom"/>; opaque ones drawn without blending.</summary>
+    private void Rows(IRenderBackend backend, in Quad q, float top, float bottom, bool opaque)
+    {
+        if (bottom <= top) return;
+        backend.SetClip(new RectF(0, top, engine.Screen.width, bottom - top));
+        if (opaque) backend.SetOpaque(true);
+        Emit(backend, in q);
+        Flush(backend);
+        if (opaque) backend.SetOpaque(false);
     }
 
     /// <summary>

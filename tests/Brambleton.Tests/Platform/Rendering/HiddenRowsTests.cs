@@ -11,13 +11,15 @@ public class HiddenRowsTests
 {
     private sealed class Log : IRenderBackend
     {
-        public readonly List<(string name, RectF? clip)> draws = new();
+        public readonly List<(string name, RectF? clip, bool opaque)> draws = new();
         private RectF? clip;
+        private bool opaque;
         public int Width => 1280;
         public int Height => 720;
         public Vector2 MeasureText(string text, float sizePx) => new(text.Length * sizePx / 2, sizePx);
-        public void BeginFrame(Color clear) { draws.Clear(); clip = null; }
-        public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices) => draws.Add((texture?.name ?? "", clip));
+        public void BeginFrame(Color clear) { draws.Clear(); clip = null; opaque = false; }
+        public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices) => draws.Add((texture?.name ?? "", clip, opaque));
+        public void SetOpaque(bool on) => opaque = on;
         public void DrawText(string text, Vector2 topLeft, float sizePx, Color color) { }
         public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, Color color, float thickness) { }
         public void SetClip(RectF? rect) => clip = rect;
@@ -27,7 +29,7 @@ public class HiddenRowsTests
         public float? BottomOf(string name)
         {
             float? bottom = null;
-            foreach (var (n, c) in draws)
+            foreach (var (n, c, _) in draws)
                 if (n == name) bottom = MathF.Max(bottom ?? 0, c?.yMax ?? Height);
             return bottom;
         }
@@ -146,5 +148,29 @@ public class HiddenRowsTests
         s.Add(plane, -60, 720, 1);
         if (ground) s.Add(Tex("ground", 1400, 20, 0), -60, 720, 2);
         Assert.InRange(s.Draw().BottomOf("sky")!.Value, skyBottom - 1, skyBottom);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 501f)]
+    [InlineData(0.99f, null)] // a translucent tint: all of it blended
+    public void The_opaque_rows_of_a_partly_clear_picture_go_without_blending(float alpha, float? opaqueFrom)
+    {
+        var s = new Scene();
+        // Rows 200..799 of the screen; texture row 300, the first opaque one, at screen row 500.
+        s.Add(Tex("hills", 1400, 600, 300), -60, 800, 1).color = Color.white.WithAlpha(alpha);
+        var draws = s.Draw().draws;
+        var opaque = draws.Where(d => d.opaque).ToList();
+        if (opaqueFrom is null)
+        {
+            Assert.Empty(opaque);
+            return;
+        }
+        var solid = Assert.Single(opaque).clip!.Value;
+        Assert.InRange(solid.y, opaqueFrom.Value, opaqueFrom.Value + 1);
+        Assert.Equal(720, solid.yMax);
+        // The rows above it are still drawn, blended, and meet it exactly.
+        var blended = Assert.Single(draws, d => !d.opaque).clip!.Value;
+        Assert.Equal(solid.y, blended.yMax);
+        Assert.True(blended.y <= 200);
     }
 }
