@@ -12,6 +12,9 @@ if (args.Length > 0 && args[0] == "campaign")
 if (args.Length > 0 && args[0] == "saves") Environment.Exit(SaveAttacks.Run(args));
 if (args.Length > 0 && args[0].StartsWith("saves-")) Environment.Exit(SaveAttacks.Child(args));
 
+// `draw SCENE [seed] [frames] [--tap X,Y] [--shot FILE]`: a scene drawn in a window, ms per drawn frame and pixels filled.
+if (args.Length > 0 && args[0] == "draw") Environment.Exit(DrawFrames.Run(args[1..]));
+
 if (args.Length > 0 && args[0] == "assets")
 {
     AssetLoad.Run(args.Length > 1 ? int.Parse(args[1]) : 720);

@@ -21,6 +21,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Utf8Text utf8 = new();
     private string? capturePath;
     private bool clipped;
+    private bool blending = true;
+    private bool opaqueHint;
 
     public RaylibRenderBackend(byte[] ttf, int[] codepoints, Action<string> warn)
     {
@@ -52,6 +54,23 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // Our triangles come in either winding.
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRl(clear));
+        opaqueHint = false;
+        Blend(true);
+    }
+
+    public void SetOpaque(bool opaque) => opaqueHint = opaque;
+
+    /// <summary>
+    /// Blending on or off for what follows. Opaque pictures are drawn with it off: the same
+    /// pixels, and a software renderer then neither reads nor mixes what lies under them.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on == blending) return;
+        // The state applies at flush time, so everything queued so far goes out first.
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        blending = on;
     }
 
     public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
@@ -59,6 +78,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
+        Blend(!(opaqueHint || Opacity.DrawsOpaque(texture, vertices)));
         // Each triangle goes out as a quad with its last corner doubled. rlgl's batch is built
         // for quads: a switch to triangle mode resets the batch's texture, and quads let sprites
         // and text share one draw call.
@@ -130,6 +150,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public unsafe void DrawText(string text, Vector2 topLeft, float sizePx, Color color)
     {
         if (string.IsNullOrEmpty(text) || sizePx <= 0 || color.a <= 0) return;
+        Blend(true);
         var font = fonts.For(sizePx);
         utf8.Encode(text);
         // Whole pixels keep glyph edges sharp.
@@ -148,6 +169,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, Color color, float thickness)
     {
         if (points.Length < 2) return;
+        Blend(true);
         var c = ToRl(color);
         float t = Math.Max(1f, thickness);
         for (int i = 1; i < points.Length; i++) Raylib.DrawLineEx(points[i - 1], points[i], t, c);
@@ -175,6 +197,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void EndFrame()
     {
         if (clipped) SetClip(null);
+        Blend(true);
         if (capturePath is { } path)
         {
             capturePath = null;

@@ -12,7 +12,7 @@ namespace Brambleton.Platform;
 /// </summary>
 public sealed class FrameRecorder : IRenderBackend
 {
-    private enum Kind : byte { Triangles, Text, Lines, Clip }
+    private enum Kind : byte { Triangles, Text, Lines, Clip, Opaque }
 
     private readonly record struct Command(
         Kind kind, Texture2D? texture, int version, TextureWrapMode wrap, int start, int count,
@@ -98,6 +98,9 @@ public sealed class FrameRecorder : IRenderBackend
     public void SetClip(RectF? rect)
         => current.commands.Add(new Command(Kind.Clip, null, 0, default, 0, 0, null, default, 0, default, false, rect));
 
+    public void SetOpaque(bool opaque)
+        => current.commands.Add(new Command(Kind.Opaque, null, 0, default, 0, 0, null, default, 0, default, opaque, null));
+
     public void EndFrame()
     {
         current.valid = true;
@@ -116,7 +119,8 @@ public sealed class FrameRecorder : IRenderBackend
                 case Kind.Triangles: target.DrawTriangles(c.texture, r.vertices.AsSpan(c.start, c.count)); break;
                 case Kind.Text: target.DrawText(c.text!, c.at, c.size, c.color); break;
                 case Kind.Lines: target.DrawLines(r.points.AsSpan(c.start, c.count), c.closed, c.color, c.size); break;
-                default: target.SetClip(c.clip); break;
+                case Kind.Clip: target.SetClip(c.clip); break;
+                default: target.SetOpaque(c.closed); break;
             }
         }
         target.EndFrame();

@@ -34,6 +34,12 @@ public interface IRenderBackend : ITextMeasure
     /// <summary>Limit drawing to a rectangle (null: the whole window).</summary>
     void SetClip(RectF? rect);
     void EndFrame();
+
+    /// <summary>
+    /// Says that the triangles drawn until it is turned off paint only fully opaque pixels where
+    /// they are drawn (under the clip), so a backend may draw them without blending.
+    /// </summary>
+    void SetOpaque(bool opaque) { }
 }
 
 public interface ITextMeasure

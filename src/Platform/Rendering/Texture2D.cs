@@ -39,27 +39,26 @@ public sealed class Texture2D
 
     public void Apply() => Version++;
 
-    private int clearRowsVersion = -1, clearRows;
+    private AlphaProfile alpha;
+    private int alphaVersion = -1;
 
     /// <summary>
-    /// Rows at the top in which every pixel is fully transparent, counted once per
-    /// <see cref="Version"/> (the renderer leaves them out of a drawn quad).
+    /// Which rows are fully clear or fully opaque, and whether all of it is opaque; measured once
+    /// per <see cref="Version"/> (the renderer reads it before the first upload).
     /// </summary>
-    public int ClearRowsAtTop
+    public AlphaProfile Alpha
     {
         get
         {
-            if (clearRowsVersion == Version) return clearRows;
-            int rowBytes = width * 4, y = 0;
-            for (; y < height; y++)
+            if (alphaVersion != Version)
             {
-                bool clear = true;
-                for (int i = y * rowBytes + 3, end = i + rowBytes; i < end && clear; i += 4) clear = Pixels[i] == 0;
-                if (!clear) break;
+                alpha = AlphaProfile.Of(this);
+                alphaVersion = Version;
             }
-            clearRows = y;
-            clearRowsVersion = Version;
-            return y;
+            return alpha;
         }
     }
+
+    /// <summary>Rows at the top in which every pixel is fully transparent (the renderer leaves them out of a drawn quad).</summary>
+    public int ClearRowsAtTop => Alpha.clearRowsAtTop;
 }
