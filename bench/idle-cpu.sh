@@ -1,6 +1,6 @@
 #!/bin/sh
 # CPU the game uses in a window, in % of one core (all its threads): `bench/idle-cpu.sh [scene ...]`
-# (default: TitleCard MenuCampaña, where nothing moves). Starts the Release build under a virtual
+# (default: FirstMenu MenuCampaña, the main menu and the map). Starts the Release build under a virtual
 # screen, waits WARM seconds, then counts the process's CPU time over SECS seconds (defaults 6, 10).
 # CLICK="X Y" clicks there after the warm-up and waits 3 s more: `CLICK="640 663" bench/idle-cpu.sh
 # EscenaMultijugador1` measures a two-team battle that has begun, which draws every frame.
@@ -9,7 +9,7 @@ cd "$(dirname "$0")/.."
 export WARM=${WARM:-6} SECS=${SECS:-10} CLICK=${CLICK:-}
 dotnet build -c Release src/Desktop >/dev/null
 export DLL=src/Desktop/bin/Release/net10.0/Brambleton.dll
-[ $# -gt 0 ] || set -- TitleCard MenuCampaña
+[ $# -gt 0 ] || set -- FirstMenu MenuCampaña
 for scene in "$@"; do
     data=$(mktemp -d)
     SCENE=$scene DATA=$data xvfb-run -a -s "-screen 0 1280x720x24" sh -c '
