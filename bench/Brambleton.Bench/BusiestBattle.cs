@@ -32,8 +32,10 @@ internal static class BusiestBattle
         Shot.Shrapnel, Shot.Salvo, Shot.Missile, Shot.TntChain, Shot.Salvo,
     ];
 
-    public static void Run(int seed, bool carve)
+    public static void Run(int seed, bool carve, bool types = false)
     {
+        // Sampled in steady play only: loading the scene allocates far more than all the frames do.
+        BattleFrames.AllocationSampler? sampler = null;
         var field = Field with { destructibleGround = carve };
         var catalog = new SceneCatalog();
         catalog.Add(field.scene, 1, e => BattlefieldBuilder.Build(e, field));
@@ -50,6 +52,7 @@ internal static class BusiestBattle
         {
             ticks.Add(t);
             bytes.Add(b);
+            if (types && ticks.Count == Warmup) sampler = new BattleFrames.AllocationSampler();
             double c = 0;
             for (; logSeen < host.log.Count; logSeen++)
             {
@@ -76,6 +79,18 @@ internal static class BusiestBattle
         Report("steady play", ticks, bytes, carveMs, Math.Min(Warmup, ticks.Count / 10));
         Console.WriteLine($"speed: {host.engine.Time.timeAsDouble:F0} s simulated in {wall.Elapsed.TotalSeconds:F2} s");
         foreach (var e in host.Errors.Take(5)) Console.WriteLine($"error: {e.Split('\n')[0]}");
+        if (sampler is not null)
+        {
+            sampler.Dispose();
+            foreach (var (name, kb) in sampler.Top(20)) Console.WriteLine($"  {kb,8:F0} KB  {name}");
+        }
+    }
+
+    private static long Median(long[] values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     private static int Alive(HeadlessHost host, bool team1)
@@ -102,7 +117,7 @@ internal static class BusiestBattle
         Array.Sort(ms);
         string carveText = carved > 0 ? $", carving {carved / total * 100:F1} % of the frame time ({carveMs.Skip(skip).Count(c => c > 0)} frames, worst {carveMs.Skip(skip).Max():F2} ms)" : "";
         Console.WriteLine($"  {what} ({ms.Length} frames): mean {ms.Average():F3} ms, p99 {ms[(int)(ms.Length * 0.99)]:F3} ms, max {ms[^1]:F2} ms; " +
-                          $"allocated mean {b.Average():F0} B, max {b.Max()} B, frames that allocated {b.Count(x => x > 0) * 100.0 / b.Length:F1} %{carveText}");
+                          $"allocated mean {b.Average():F0} B, median {Median(b)} B, max {b.Max()} B, frames that allocated {b.Count(x => x > 0) * 100.0 / b.Length:F1} %{carveText}");
     }
 
     /// <summary>Plays the match through the screen: the setup panel, then one planned shot a turn, whichever team has it.</summary>

@@ -33,11 +33,11 @@ if (args.Length > 0 && args[0] == "battle")
     return;
 }
 
-// `busiest [seed] [--carve]`: the busiest two-team battle, scripted; ms and bytes per game frame.
+// `busiest [seed] [--carve] [--types]`: the busiest two-team battle, scripted; ms and bytes per game frame.
 if (args.Length > 0 && args[0] == "busiest")
 {
-    var rest = args.Skip(1).Where(a => a != "--carve").ToArray();
-    BusiestBattle.Run(rest.Length > 0 ? int.Parse(rest[0]) : 1, args.Contains("--carve"));
+    var rest = args.Skip(1).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+    BusiestBattle.Run(rest.Length > 0 ? int.Parse(rest[0]) : 1, args.Contains("--carve"), args.Contains("--types"));
     return;
 }
 

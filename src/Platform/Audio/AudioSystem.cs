@@ -42,6 +42,13 @@ public sealed class AudioSystem
         catch (Exception ex) { engine.Log.Warning($"sound device: {ex.Message}"); }
     }
 
+    /// <summary>As <see cref="Safe(Action)"/>, with a static callback and its argument: no closure per call.</summary>
+    internal void Safe<T>(T arg, Action<AudioSystem, T> a)
+    {
+        try { a(this, arg); }
+        catch (Exception ex) { engine.Log.Warning($"sound device: {ex.Message}"); }
+    }
+
     internal void PlayOneShot(AudioClip clip, float vol, float pitch)
     {
         var v = StartVoice(clip, vol, pitch, false, 0);

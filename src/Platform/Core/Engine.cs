@@ -28,6 +28,8 @@ public sealed class Engine
     private bool anythingDestroyed;
 
     public SceneCatalog Catalog { get; }
+    /// <summary>Counts transform changes; each change takes the next value as its stamp.</summary>
+    internal long transformChanges;
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
