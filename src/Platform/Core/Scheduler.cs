@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Brambleton.Platform;
 
-/// <summary>Waits for this many scaled seconds inside a timed sequence.</summary>
+/// <summary>Waits for this many scaled seconds inside a timed sequence. It never changes, so one can serve every wait of that length.</summary>
 public sealed class WaitForSeconds
 {
     public readonly float seconds;
