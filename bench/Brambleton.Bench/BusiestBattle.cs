@@ -13,7 +13,8 @@ using Brambleton.Platform;
 /// side, played through the screen with six rocket salvos, two missiles, napalm, a strong grenade's
 /// shrapnel and a grenade into the TNT that sets off the crate beside it. Prints milliseconds per
 /// game frame (logic and physics: mean, p99, max) and managed bytes allocated per frame, over the
-/// whole run and in steady play (after the first seconds: code warmed, pigs landed). With
+/// whole run and in steady play (after the first ten seconds: pigs landed, first turn begun), for
+/// the first battle in the process and for the same battle again, warm. With
 /// <c>--carve</c> the field's ground is carvable, and the carving's share of the frame time is given.
 /// </summary>
 internal static class BusiestBattle
@@ -32,7 +33,20 @@ internal static class BusiestBattle
         Shot.Shrapnel, Shot.Salvo, Shot.Missile, Shot.TntChain, Shot.Salvo,
     ];
 
-    public static void Run(int seed, bool carve, bool types = false)
+    /// <summary>
+    /// The battle twice in one process: the first with the code compiling as it first runs (the
+    /// first battle of a session), the second warm (every later one).
+    /// </summary>
+    public static void Run(int seed, bool carve, bool types, bool once)
+    {
+        Console.WriteLine("first battle in this process (code compiled as it first runs):");
+        Play(seed, carve, types && once);
+        if (once) return;
+        Console.WriteLine("the same battle again, warm:");
+        Play(seed, carve, types);
+    }
+
+    private static void Play(int seed, bool carve, bool types)
     {
         // Sampled in steady play only: loading the scene allocates far more than all the frames do.
         BattleFrames.AllocationSampler? sampler = null;
