@@ -59,6 +59,9 @@ internal static class BusiestBattle
         var ticks = new List<long>(1 << 14);
         var bytes = new List<long>(1 << 14);
         var carveMs = new List<double>(1 << 14);
+        var frameNotes = new List<string>(1 << 14);
+        var notes = new List<string>();
+        int gcs = GC.CollectionCount(0);
         int logSeen = 0, peakBodies = 0;
         var blasts = new HashSet<RadiusDamage>();
         int tntAtStart = -1;
@@ -73,8 +76,21 @@ internal static class BusiestBattle
                 string l = host.log[logSeen];
                 int at = l.IndexOf("carve: ", StringComparison.Ordinal);
                 if (at >= 0) c += CarveMs(l);
+                // What the frame did, in a word: the first word of each log line after its level.
+                int colon = l.IndexOf(": ", StringComparison.Ordinal);
+                if (colon >= 0)
+                {
+                    string rest = l[(colon + 2)..];
+                    int end = rest.IndexOf(':');
+                    notes.Add(end > 0 && end < 20 ? rest[..end] : rest[..Math.Min(rest.Length, 20)]);
+                }
             }
             carveMs.Add(c);
+            int gcNow = GC.CollectionCount(0);
+            if (gcNow != gcs) notes.Add("collection");
+            gcs = gcNow;
+            frameNotes.Add(notes.Count == 0 ? "" : string.Join(", ", notes.Distinct()));
+            notes.Clear();
             peakBodies = Math.Max(peakBodies, host.engine.Physics2D.bodyCount);
             foreach (var r in host.engine.FindObjectsOfType<RadiusDamage>()) blasts.Add(r);
             if (tntAtStart < 0) tntAtStart = host.engine.FindObjectsOfType<tntscript>().Count;
@@ -91,6 +107,10 @@ internal static class BusiestBattle
                           $"pigs alive {Alive(host, true)} + {Alive(host, false)}, component errors {host.Errors.Count}");
         Report("whole run", ticks, bytes, carveMs, 0);
         Report("steady play", ticks, bytes, carveMs, Math.Min(Warmup, ticks.Count / 10));
+        var slowest = Enumerable.Range(Math.Min(Warmup, ticks.Count / 10), ticks.Count - Math.Min(Warmup, ticks.Count / 10))
+            .OrderByDescending(i => ticks[i]).Take(5)
+            .Select(i => $"frame {i} {ticks[i] * 1000.0 / Stopwatch.Frequency:F2} ms {bytes[i]} B{(frameNotes[i] is { Length: > 0 } n ? $" ({n})" : "")}");
+        Console.WriteLine($"  slowest in steady play: {string.Join("; ", slowest)}");
         Console.WriteLine($"speed: {host.engine.Time.timeAsDouble:F0} s simulated in {wall.Elapsed.TotalSeconds:F2} s");
         foreach (var e in host.Errors.Take(5)) Console.WriteLine($"error: {e.Split('\n')[0]}");
         if (sampler is not null)
