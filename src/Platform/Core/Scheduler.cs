@@ -272,12 +272,7 @@ public sealed class Scheduler
 
     internal void Clear()
     {
-        foreach (var p in invokes)
-        {
-            p.owner = null!;
-            p.target = null!;
-            spare.Push(p);
-        }
+        // Not kept for reuse: a call running now may still be looking at them.
         invokes.Clear();
         nextDue = double.PositiveInfinity;
         routines.Clear();
