@@ -62,6 +62,7 @@ internal static class BusiestBattle
         var frameNotes = new List<string>(1 << 14);
         var notes = new List<string>();
         int gcs = GC.CollectionCount(0);
+        int entitiesSeen = -1;
         int logSeen = 0, peakBodies = 0;
         var blasts = new HashSet<RadiusDamage>();
         int tntAtStart = -1;
@@ -92,7 +93,12 @@ internal static class BusiestBattle
             frameNotes.Add(notes.Count == 0 ? "" : string.Join(", ", notes.Distinct()));
             notes.Clear();
             peakBodies = Math.Max(peakBodies, host.engine.Physics2D.bodyCount);
-            foreach (var r in host.engine.FindObjectsOfType<RadiusDamage>()) blasts.Add(r);
+            // Looked for only when something was made or removed, so the bench itself allocates little.
+            if (host.engine.Entities.Count != entitiesSeen)
+            {
+                entitiesSeen = host.engine.Entities.Count;
+                foreach (var r in host.engine.FindObjectsOfType<RadiusDamage>()) blasts.Add(r);
+            }
             if (tntAtStart < 0) tntAtStart = host.engine.FindObjectsOfType<tntscript>().Count;
         };
 
@@ -100,6 +106,8 @@ internal static class BusiestBattle
         var played = new Driver(host).Play();
         wall.Stop();
         host.frameMeasured = null;
+        // Stopped before the figures are worked out: their lists are the bench's, not the game's.
+        sampler?.Dispose();
         int tntLeft = host.engine.FindObjectsOfType<tntscript>().Count;
 
         Console.WriteLine($"busiest battle {field.scene}{(carve ? " with carvable ground" : "")}, seed {seed}: {ticks.Count} frames, " +
@@ -114,10 +122,7 @@ internal static class BusiestBattle
         Console.WriteLine($"speed: {host.engine.Time.timeAsDouble:F0} s simulated in {wall.Elapsed.TotalSeconds:F2} s");
         foreach (var e in host.Errors.Take(5)) Console.WriteLine($"error: {e.Split('\n')[0]}");
         if (sampler is not null)
-        {
-            sampler.Dispose();
             foreach (var (name, kb) in sampler.Top(20)) Console.WriteLine($"  {kb,8:F0} KB  {name}");
-        }
     }
 
     private static long Median(long[] values)
