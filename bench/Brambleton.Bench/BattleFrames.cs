@@ -39,7 +39,7 @@ internal static class BattleFrames
     }
 
     /// <summary>The runtime's allocation samples, summed by type.</summary>
-    private sealed class AllocationSampler : EventListener
+    internal sealed class AllocationSampler : EventListener
     {
         private readonly Dictionary<string, long> byType = new();
 

@@ -38,6 +38,13 @@ if (args.Length > 0 && args[0] == "battle")
 
 // `carve [--runs N] [--craters N] [--4k]`: what carvable ground costs: its build, a grenade crater (colliders, repaint), its pictures' memory.
 if (args.Length > 0 && args[0] == "carve") { CarveBench.Run(args); return; }
+// `busiest [seed] [--carve] [--once] [--types]`: the busiest two-team battle, scripted, cold then warm; ms and bytes per game frame.
+if (args.Length > 0 && args[0] == "busiest")
+{
+    var rest = args.Skip(1).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+    BusiestBattle.Run(rest.Length > 0 ? int.Parse(rest[0]) : 1, args.Contains("--carve"), args.Contains("--types"), args.Contains("--once"));
+    return;
+}
 
 // `randomplay [seeds] [first seed] [hangs printed]`: random play in every battle scene; every turn must end, every battle be decided.
 if (args.Length > 0 && args[0] == "randomplay") { RandomPlay.Run(args.Length > 1 ? int.Parse(args[1]) : 200, args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 ? int.Parse(args[3]) : 20); return; }

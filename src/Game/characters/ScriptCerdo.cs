@@ -141,6 +141,9 @@ public class ScriptCerdo : Component
         if (Disparo) StartCoroutine(ApagarBool());
     }
 
+    // One wait for every pig and pass: the idle draw runs five times a second on each pig.
+    private static readonly WaitForSeconds Espera02 = new(0.2f);
+
     /// <summary>Every 0.2 s a chance of a blink and of a fidget, until the pig is found busy.</summary>
     public IEnumerator Aleatorios()
     {
@@ -148,14 +151,14 @@ public class ScriptCerdo : Component
         {
             AleatorioParpadeo = Random.Range(0, 6);
             AleatorioIdes = Random.Range(0, 300);
-            yield return new WaitForSeconds(0.2f);
+            yield return Espera02;
         }
     }
 
     /// <summary>Shot reset, a timed sequence: 0.2 s, then "Disparar" and every selection but the launcher's are cleared.</summary>
     public IEnumerator ApagarBool()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return Espera02;
         Disparo = false;
         SetBool("Disparar", false);
         BellotaSeleccion = false;
@@ -325,7 +328,7 @@ public class ScriptCerdo : Component
     public IEnumerator CambiarAnimacionManual()
     {
         SetBool("Arma Manual", false);
-        yield return new WaitForSeconds(0.2f);
+        yield return Espera02;
         SetBool("Arma Manual", true);
     }
 

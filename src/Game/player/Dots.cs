@@ -67,6 +67,8 @@ public class Dots : Component
 
     private readonly List<puntosColid?> flags = new();
     private readonly List<SpriteRenderer?> renders = new();
+    // Reused: the arc casts a ray per dot every frame of the drag.
+    private readonly List<RaycastHit2D> golpes = new();
 
     /// <summary>Finds the turn system and switches the target hint on for the early missions only.</summary>
     public override void Awake()
@@ -164,7 +166,8 @@ public class Dots : Component
         var d = b - a;
         float len = d.Length();
         if (len <= 0) return false;
-        foreach (var hit in Physics2D.RaycastAll(a, d / len, len))
+        Physics2D.RaycastAll(a, d / len, golpes, len);
+        foreach (var hit in golpes)
         {
             var c = hit.collider;
             if (c == null || c.isTrigger) continue;

@@ -168,12 +168,15 @@ public sealed class Animator : Component
         {
             var lp = layers[li];
             if (lp.layer?.FindState(stateName) is not { } state) continue;
-            var entered = new StatePlayback(state, 0);
+            var entered = lp.Enter(state, 0);
             double n = float.IsFinite(normalizedTime) ? normalizedTime : 0;
             entered.time = entered.loop ? n * entered.length : Math.Clamp(n, 0, 1) * entered.length;
             entered.lastFrom = entered.time;
+            StatePlayback? was = lp.current, fading = lp.fadingOut;
             lp.current = entered;
             lp.fadingOut = null;
+            lp.Leave(was);
+            lp.Leave(fading);
             return;
         }
         Warn("state:" + stateName, $"no state '{stateName}' to play");
@@ -234,7 +237,11 @@ public sealed class Animator : Component
             {
                 old.Advance(scaled * old.speed, due, collect);
                 lp.fadeElapsed += (float)Math.Abs(scaled);
-                if (lp.fadeElapsed >= lp.fadeDuration) lp.fadingOut = null;
+                if (lp.fadeElapsed >= lp.fadeDuration)
+                {
+                    lp.fadingOut = null;
+                    lp.Leave(old);
+                }
             }
             lp.current!.Advance(scaled * lp.current.speed, due, collect);
         }
@@ -325,6 +332,7 @@ public sealed class Animator : Component
             if (c is { mode: AnimatorConditionMode.If } && c.parameter is not null && slots.TryGetValue(c.parameter, out int i)
                 && types[i] == AnimatorControllerParameterType.Trigger)
                 bools[i] = false;
+        StatePlayback? was = lp.current, fading = lp.fadingOut;
         if (t.duration > 0 && float.IsFinite(t.duration))
         {
             lp.fadingOut = lp.current;
@@ -332,7 +340,9 @@ public sealed class Animator : Component
             lp.fadeElapsed = 0;
         }
         else lp.fadingOut = null;
-        lp.current = new StatePlayback(t.to!, 0);
+        lp.current = lp.Enter(t.to!, 0);
+        lp.Leave(was);
+        lp.Leave(fading);
     }
 
     private void Sample(Entity poseRoot, StatePlayback sp, float weight)

@@ -9,7 +9,7 @@ internal sealed class StatePlayback
     // A tiny looping clip under a long frame would otherwise flood the receivers.
     private const int MaxPassesPerUpdate = 256;
 
-    public readonly AnimatorState state;
+    public AnimatorState state = null!;
     /// <summary>Seconds into the state; a looping clip keeps counting across its passes.</summary>
     public double time;
     /// <summary>Where the last advance began, to see an exit point crossed inside one update.</summary>
@@ -17,11 +17,15 @@ internal sealed class StatePlayback
     /// <summary>Just entered: events at the start time have yet to fire.</summary>
     public bool fresh = true;
 
-    public StatePlayback(AnimatorState state, double time)
+    public StatePlayback(AnimatorState state, double time) => Reset(state, time);
+
+    /// <summary>Starts over on <paramref name="state"/> at <paramref name="time"/>, exactly as a new one would.</summary>
+    public void Reset(AnimatorState state, double time)
     {
         this.state = state;
         this.time = time;
         lastFrom = time;
+        fresh = true;
     }
 
     public double length => state.clip is { } c && float.IsFinite(c.length) && c.length > 0 ? c.length : 0;

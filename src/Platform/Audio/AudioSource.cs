@@ -25,7 +25,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (voice is not null) engine.Audio.Safe(() => engine.Audio.backend.SetVolume(voice, EffectiveVolume));
+            if (voice is not null) engine.Audio.Safe(this, static (a, s) => a.backend.SetVolume(s.voice!, s.EffectiveVolume));
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class AudioSource : Component
         set
         {
             _pitch = value;
-            if (voice is not null) engine.Audio.Safe(() => engine.Audio.backend.SetPitch(voice, Math.Max(0.01f, _pitch)));
+            if (voice is not null) engine.Audio.Safe(this, static (a, s) => a.backend.SetPitch(s.voice!, Math.Max(0.01f, s._pitch)));
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class AudioSource : Component
     {
         if (!playing || paused) return;
         paused = true;
-        if (voice is not null) engine.Audio.Safe(() => engine.Audio.backend.Pause(voice));
+        if (voice is not null) engine.Audio.Safe(voice, static (a, v) => a.backend.Pause(v));
     }
 
     public void UnPause()
@@ -114,7 +114,7 @@ public sealed class AudioSource : Component
         if (!paused) return;
         paused = false;
         // While the whole game is paused the voice waits for the game to resume.
-        if (voice is not null && !engine.Audio.paused) engine.Audio.Safe(() => engine.Audio.backend.Resume(voice));
+        if (voice is not null && !engine.Audio.paused) engine.Audio.Safe(voice, static (a, v) => a.backend.Resume(v));
     }
 
     public void Stop()
@@ -130,7 +130,7 @@ public sealed class AudioSource : Component
         if (voice is null) return;
         var v = voice;
         voice = null;
-        engine.Audio.Safe(() => engine.Audio.backend.Stop(v));
+        engine.Audio.Safe(v, static (a, x) => a.backend.Stop(x));
     }
 
     /// <summary>Plays a clip over whatever this source plays, at this source's volume × <paramref name="volumeScale"/>.</summary>

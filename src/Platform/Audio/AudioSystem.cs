@@ -102,6 +102,13 @@ public sealed class AudioSystem
         catch (Exception ex) { engine.Log.Warning($"sound device: {ex.Message}"); }
     }
 
+    /// <summary>As <see cref="Safe(Action)"/>, with a static callback and its argument: no closure per call.</summary>
+    internal void Safe<T>(T arg, Action<AudioSystem, T> a)
+    {
+        try { a(this, arg); }
+        catch (Exception ex) { engine.Log.Warning($"sound device: {ex.Message}"); }
+    }
+
     internal void PlayOneShot(AudioClip clip, float vol, float pitch, AudioGroup group = AudioGroup.Effects)
     {
         var v = StartVoice(clip, vol * GroupVolume(group), pitch, false, 0);

@@ -28,6 +28,8 @@ public sealed class Engine
     private bool anythingDestroyed;
 
     public SceneCatalog Catalog { get; }
+    /// <summary>Counts transform changes; each change takes the next value as its stamp.</summary>
+    internal long transformChanges;
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
@@ -290,26 +292,45 @@ public sealed class Engine
     private void ApplyActivation(Entity e, bool was)
     {
         bool now = e.activeInHierarchy;
-        if (was != now)
+        // Nothing changed here, so nothing changed below: a child is active in the hierarchy
+        // exactly when this entity is and its own flag is set.
+        if (was == now) return;
+        // Copies, as callbacks may add or remove components and children; lent, as whole trees
+        // are shown and hidden often (the aiming arc's hundred dots, the hand items, the panels).
+        var comps = RentList(activationComponents);
+        comps.AddRange(e.components);
+        if (now)
         {
-            if (now)
+            foreach (var c in comps)
             {
-                foreach (var c in e.components.ToArray())
-                {
-                    if (c.destroyed) continue;
-                    if (!c.awoken) TryAwake(c);
-                    else if (c.enabled) EnableNow(c);
-                }
-            }
-            else
-            {
-                foreach (var c in e.components.ToArray())
-                    if (c.awoken && !c.destroyed) DisableNow(c);
-                Scheduler.StopAllOn(e);
+                if (c.destroyed) continue;
+                if (!c.awoken) TryAwake(c);
+                else if (c.enabled) EnableNow(c);
             }
         }
-        foreach (var child in e.transform.children.ToArray())
+        else
+        {
+            foreach (var c in comps)
+                if (c.awoken && !c.destroyed) DisableNow(c);
+            Scheduler.StopAllOn(e);
+        }
+        ReturnList(activationComponents, comps);
+        var kids = RentList(activationChildren);
+        kids.AddRange(e.transform.children);
+        foreach (var child in kids)
             ApplyActivation(child.entity, was && child.entity.activeSelf);
+        ReturnList(activationChildren, kids);
+    }
+
+    private readonly Stack<List<Component>> activationComponents = new();
+    private readonly Stack<List<Transform>> activationChildren = new();
+
+    private static List<T> RentList<T>(Stack<List<T>> pool) => pool.Count > 0 ? pool.Pop() : new List<T>();
+
+    private static void ReturnList<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     /// <summary>Builds a template's tree, places it, then wakes it.</summary>

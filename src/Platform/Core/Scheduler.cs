@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Brambleton.Platform;
 
-/// <summary>Waits for this many scaled seconds inside a timed sequence.</summary>
+/// <summary>Waits for this many scaled seconds inside a timed sequence. It never changes, so one can serve every wait of that length.</summary>
 public sealed class WaitForSeconds
 {
     public readonly float seconds;
@@ -53,6 +53,9 @@ public sealed class Scheduler
 
     private readonly Engine engine;
     private readonly List<PendingInvoke> invokes = new();
+    // Spent calls are kept for the next ones: a pig in the air asks for a call every frame.
+    private readonly Stack<PendingInvoke> spare = new();
+    private readonly List<PendingInvoke> due = new();
     // The earliest due time among the delayed calls (or earlier): until then a frame need not
     // look through them. A call made every frame while the game is paused piles up there.
     private double nextDue = double.PositiveInfinity;
@@ -78,7 +81,14 @@ public sealed class Scheduler
                 new MissingMethodException($"delayed call '{method}' has no receiver: {owner.GetType().Name} has no method {method}()"));
             return;
         }
-        var p = new PendingInvoke { owner = owner, method = method, target = target, due = engine.Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat, seq = seq++ };
+        var p = spare.Count > 0 ? spare.Pop() : new PendingInvoke();
+        p.owner = owner;
+        p.method = method;
+        p.target = target;
+        p.due = engine.Time.timeAsDouble + Math.Max(0f, delay);
+        p.repeat = repeat;
+        p.seq = seq++;
+        p.cancelled = false;
         invokes.Add(p);
         if (p.due < nextDue) nextDue = p.due;
     }
@@ -127,24 +137,20 @@ public sealed class Scheduler
         double now = engine.Time.timeAsDouble;
         if (invokes.Count > 0 && nextDue <= now + 1e-9)
         {
-            List<PendingInvoke>? due = null;
             foreach (var p in invokes)
-                if (!p.cancelled && p.due <= now + 1e-9) (due ??= new()).Add(p);
-            if (due is not null)
+                if (!p.cancelled && p.due <= now + 1e-9) due.Add(p);
+            if (due.Count > 1) due.Sort(ByDue);
+            // Index loop: a call may ask for more calls, which wait for the next frame.
+            for (int i = 0; i < due.Count; i++)
             {
-                due.Sort((a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
-                foreach (var p in due)
-                {
-                    if (p.cancelled) continue;
-                    if (p.owner.destroyed) { p.cancelled = true; continue; }
-                    if (p.repeat > 0) p.due += p.repeat; else p.cancelled = true;
-                    Invoke(p.owner, p.target, null, p.method);
-                }
+                var p = due[i];
+                if (p.cancelled) continue;
+                if (p.owner.destroyed) { p.cancelled = true; continue; }
+                if (p.repeat > 0) p.due += p.repeat; else p.cancelled = true;
+                Invoke(p.owner, p.target, null, p.method);
             }
-            invokes.RemoveAll(p => p.cancelled || p.owner.destroyed);
-            nextDue = double.PositiveInfinity;
-            foreach (var p in invokes)
-                if (p.due < nextDue) nextDue = p.due;
+            due.Clear();
+            Compact();
         }
 
         if (routines.Count > 0)
@@ -160,6 +166,29 @@ public sealed class Scheduler
             }
             routines.RemoveAll(c => c.done);
         }
+    }
+
+    private static readonly Comparison<PendingInvoke> ByDue = (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq);
+
+    /// <summary>Drops the spent and orphaned calls, keeping the order of the rest, and finds the next due time.</summary>
+    private void Compact()
+    {
+        int kept = 0;
+        nextDue = double.PositiveInfinity;
+        for (int i = 0; i < invokes.Count; i++)
+        {
+            var p = invokes[i];
+            if (p.cancelled || p.owner.destroyed)
+            {
+                p.owner = null!;
+                p.target = null!;
+                spare.Push(p);
+                continue;
+            }
+            invokes[kept++] = p;
+            if (p.due < nextDue) nextDue = p.due;
+        }
+        invokes.RemoveRange(kept, invokes.Count - kept);
     }
 
     private bool IsReady(Coroutine co, double now)
@@ -243,6 +272,7 @@ public sealed class Scheduler
 
     internal void Clear()
     {
+        // Not kept for reuse: a call running now may still be looking at them.
         invokes.Clear();
         nextDue = double.PositiveInfinity;
         routines.Clear();

@@ -14,8 +14,24 @@ public sealed class Transform
     private Transform? _parent;
     internal readonly List<Transform> children = new();
 
-    /// <summary>Incremented on any change here or above; physics compares it to see code moves.</summary>
-    internal int version;
+    /// <summary>The engine's change count at this transform's last change.</summary>
+    private long stamp;
+
+    /// <summary>
+    /// Changes on any change here or above; physics compares it to see code moves. The latest
+    /// change stamp along the parent chain: a pose clip sets dozens of parts a frame, and telling
+    /// every descendant of each one cost more than the rest of the animation.
+    /// </summary>
+    internal long version
+    {
+        get
+        {
+            long v = stamp;
+            for (var p = _parent; p is not null; p = p._parent)
+                if (p.stamp > v) v = p.stamp;
+            return v;
+        }
+    }
 
     public Entity entity { get; }
     public string name => entity.name;
@@ -209,9 +225,5 @@ public sealed class Transform
         return false;
     }
 
-    private void Touch()
-    {
-        version++;
-        foreach (var c in children) c.Touch();
-    }
+    private void Touch() => stamp = ++entity.engine.transformChanges;
 }

@@ -25,7 +25,7 @@ public abstract class Collider2D : Component
     internal Body? ownBody;
     internal Rigidbody2D? carrier;
     internal bool dirty;
-    internal int syncedVersion;
+    internal long syncedVersion;
     /// <summary>Placement relative to the body at the last build: position, angle, lossy scale.</summary>
     internal Vector2 placedPosition;
     internal float placedAngle;

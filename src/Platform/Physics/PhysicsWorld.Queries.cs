@@ -65,9 +65,30 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider along the ray, closest first (one hit per collider).</summary>
     public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = LayerTable.Everything)
     {
+        if (!CollectRay(origin, direction, distance, layerMask)) return Array.Empty<RaycastHit2D>();
+        var result = rayHits.ToArray();
+        rayHits.Clear();
+        return result;
+    }
+
+    /// <summary>As <see cref="RaycastAll(Vector2, Vector2, float, int)"/>, into <paramref name="results"/> (cleared first) without allocating; returns the count.</summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = LayerTable.Everything)
+    {
+        results.Clear();
+        if (!CollectRay(origin, direction, distance, layerMask)) return 0;
+        results.AddRange(rayHits);
+        rayHits.Clear();
+        return results.Count;
+    }
+
+    private static readonly Comparison<RaycastHit2D> ByFraction = static (x, y) => x.fraction.CompareTo(y.fraction);
+
+    /// <summary>The hits of a ray into <c>rayHits</c>, closest first; false for a ray with no direction.</summary>
+    private bool CollectRay(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
         SyncTransforms();
         rayHits.Clear();
-        if (!RaySetup(direction, distance, out var dir)) return Array.Empty<RaycastHit2D>();
+        if (!RaySetup(direction, distance, out var dir)) return false;
         queryStamp++;
         queryMask = layerMask;
         if (queriesStartInColliders)
@@ -77,11 +98,10 @@ public sealed partial class PhysicsWorld
             foreach (var c in overlapHits) rayHits.Add(new RaycastHit2D { collider = c, point = origin, normal = -dir });
         }
         if (rayLength > 0) world.RayCast(rayAll, origin.ToAether(), (origin + dir * rayLength).ToAether());
-        var result = rayHits.ToArray();
-        for (int i = 0; i < result.Length; i++) result[i].distance = result[i].fraction * rayLength;
-        Array.Sort(result, static (x, y) => x.fraction.CompareTo(y.fraction));
-        rayHits.Clear();
-        return result;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(rayHits);
+        for (int i = 0; i < span.Length; i++) span[i].distance = span[i].fraction * rayLength;
+        span.Sort(ByFraction);
+        return true;
     }
 
     private bool RaySetup(Vector2 direction, float distance, out Vector2 dir)

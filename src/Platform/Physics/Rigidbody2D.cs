@@ -29,7 +29,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Colliders whose fixtures sit on this body.</summary>
     internal readonly List<Collider2D> attached = new();
     /// <summary>Transform version at the last sync with the body; a different value means code moved it.</summary>
-    internal int syncedVersion;
+    internal long syncedVersion;
     internal Vector2 writtenPosition;
     internal float writtenAngle;
     internal Vector2 pendingForce;

@@ -55,6 +55,36 @@ public class AnimatorTransitionTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void Each_entry_into_a_state_starts_it_afresh_however_often_it_is_left_and_entered(float fade)
+    {
+        var (c, layer, _, _) = IdleAndFall();
+        foreach (var t in layer.transitions) t.duration = fade;
+        var rig = new AnimRig(c);
+        rig.Step(3);
+        var entries = new List<long>();
+        // In and out on alternate frames, then longer stays, crossfades cut short and let run.
+        int[] stays = [1, 1, 1, 2, 3, 1, 10, 1, 20];
+        foreach (int stay in stays)
+        {
+            rig.animator.SetBool("Caida", true);
+            rig.Step();
+            entries.Add(rig.frame);
+            Assert.True(rig.animator.IsInState("Caida"));
+            // Entered this frame and advanced by it: one frame into the clip, never more.
+            Assert.Equal(1f / 60f / 0.5f, rig.animator.GetCurrentAnimatorStateInfo().normalizedTime, 3);
+            rig.Step(stay - 1);
+            rig.animator.SetBool("Caida", false);
+            rig.Step(stay);
+            Assert.True(rig.animator.IsInState("Idle"));
+        }
+        // The time-0 event once for each entry, on the entry's frame (the 0.5 s loop never came round).
+        Assert.Equal(entries, rig.probe.FramesOf("Peerse"));
+        rig.AssertNoErrors();
+    }
+
+    [Theory]
     [InlineData(AnimatorConditionMode.Equals, 3f, 3, true)]
     [InlineData(AnimatorConditionMode.Equals, 3f, 4, false)]
     [InlineData(AnimatorConditionMode.NotEqual, 0f, 0, false)]

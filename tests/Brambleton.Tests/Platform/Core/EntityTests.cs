@@ -133,6 +133,57 @@ public class EntityTests
         Assert.Contains("c.OnEnable@0", journal);
     }
 
+    /// <summary>Gives itself a new child and a new component when it is switched off: the walk over the tree must take both in its stride.</summary>
+    private sealed class Meddler : Component
+    {
+        public override void OnDisable()
+        {
+            engine.CreateEntity("late", transform);
+            entity.AddComponent<Counter>();
+        }
+    }
+
+    [Fact]
+    public void Switching_a_branch_under_a_hidden_parent_changes_nothing_and_each_real_change_reaches_every_part_once()
+    {
+        var journal = new List<string>();
+        Entity top = null!, mid = null!, leafB = null!;
+        Recorder R(Entity on, string id)
+        {
+            var r = on.AddComponent<Recorder>();
+            (r.journal, r.id) = (journal, id);
+            return r;
+        }
+        var host = TestWorld.Host(e =>
+        {
+            top = e.CreateEntity("top");
+            mid = e.CreateEntity("mid", top.transform);
+            var leafA = e.CreateEntity("a", mid.transform);
+            leafB = e.CreateEntity("b", mid.transform);
+            R(mid, "mid");
+            R(leafA, "a");
+            R(leafB, "b");
+            leafA.AddComponent<Meddler>();
+        });
+        host.Step();
+        journal.Clear();
+
+        top.SetActive(false);
+        Assert.Equal(["mid.OnDisable@1", "a.OnDisable@1", "b.OnDisable@1"], journal);
+        journal.Clear();
+        // Under a hidden parent a branch switched off and on is never told.
+        mid.SetActive(false);
+        mid.SetActive(true);
+        top.transform.SetParent(null);
+        Assert.Empty(journal);
+
+        top.SetActive(true);
+        Assert.Equal(["mid.OnEnable@1", "a.OnEnable@1", "b.OnEnable@1"], journal);
+        Assert.True(leafB.activeInHierarchy);
+        Assert.Single(mid.transform.Find("a")!.Children);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void Destroyed_objects_compare_equal_to_null()
     {

@@ -65,6 +65,51 @@ public class NamedCallTests
         Assert.Single(host.Errors);
     }
 
+    private sealed class Counter : Component
+    {
+        public readonly List<long> at = new();
+        public void Tick() => at.Add(Time.frameCount);
+    }
+
+    [Fact]
+    public void Calls_asked_for_after_others_were_spent_run_once_at_their_own_time_on_their_own_component()
+    {
+        Counter a = null!, b = null!, c = null!, d = null!;
+        var catalog = new SceneCatalog().Add("A", 0, e =>
+        {
+            a = e.CreateEntity("a").AddComponent<Counter>();
+            b = e.CreateEntity("b").AddComponent<Counter>();
+            c = e.CreateEntity("c").AddComponent<Counter>();
+            d = e.CreateEntity("d").AddComponent<Counter>();
+        });
+        var host = new HeadlessHost(catalog).LoadScene("A");
+        // Spent in every way: a repeating call cancelled, a call run, a call whose component went.
+        a.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.1f);
+        b.Invoke(nameof(Counter.Tick), 0.2f);
+        c.Invoke(nameof(Counter.Tick), 0.2f);
+        host.engine.Destroy(c.entity);
+        host.RunSeconds(0.35f);
+        a.CancelInvoke();
+        host.RunSeconds(0.2f);
+        Assert.Equal(3, a.at.Count);
+        Assert.Single(b.at);
+        Assert.Empty(c.at);
+
+        // New calls, one a frame, as a pig in the air asks: each runs once, 0.5 s after it was asked.
+        long asked = host.engine.Time.frameCount;
+        for (int i = 0; i < 5; i++)
+        {
+            d.Invoke(nameof(Counter.Tick), 0.5f);
+            host.Step();
+        }
+        host.RunSeconds(1);
+        Assert.Equal(5, d.at.Count);
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => asked + i + 30), d.at);
+        Assert.Equal(3, a.at.Count);
+        Assert.Single(b.at);
+        Assert.False(a.IsInvoking() || b.IsInvoking() || d.IsInvoking());
+    }
+
     [Fact]
     public void A_delayed_call_to_a_real_method_runs_and_logs_nothing()
     {

@@ -84,6 +84,42 @@ public class BodyTests
     }
 
     [Fact]
+    public void Moving_any_ancestor_by_code_moves_the_body_and_moving_a_collider_part_moves_its_shape()
+    {
+        var rig = new PhysicsRig();
+        Entity grand, part;
+        Rigidbody2D rb;
+        CircleCollider2D shape;
+        using (rig.engine.Construct())
+        {
+            grand = rig.engine.CreateEntity("grand");
+            var parent = rig.engine.CreateEntity("parent", grand.transform);
+            rb = PhysicsRig.MakeBall(rig.engine, Vector2.Zero, gravityScale: 0);
+            rb.transform.SetParent(parent.transform, false);
+            part = rig.engine.CreateEntity("part", rb.transform);
+            part.transform.localPosition = new Vector3(1, 0, 0);
+            shape = part.AddComponent<CircleCollider2D>();
+            shape.radius = 0.2f;
+        }
+        rig.Steps(2);
+        Assert.Equal(Vector2.Zero, rb.position);
+
+        grand.transform.position = new Vector3(3, 4, 0);
+        rig.Steps(1);
+        Assert.Equal(new Vector2(3, 4), rb.position, new Vector2Comparer(1e-4f));
+        Assert.Equal(4f, shape.bounds.center.X, 3);
+
+        // Only the part moved: the body stays, its shape goes along.
+        part.transform.localPosition = new Vector3(0, 2, 0);
+        rig.Steps(1);
+        Assert.Equal(new Vector2(3, 4), rb.position, new Vector2Comparer(1e-4f));
+        Assert.Equal(3f, shape.bounds.center.X, 3);
+        Assert.Equal(6f, shape.bounds.center.Y, 3);
+        Assert.Same(shape, rig.physics.OverlapPoint(new Vector2(3, 6)));
+        rig.AssertNoErrors();
+    }
+
+    [Fact]
     public void Code_moves_teleport_the_body_and_kinematic_moves_sweep()
     {
         var rig = new PhysicsRig();

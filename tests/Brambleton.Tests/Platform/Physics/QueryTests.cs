@@ -96,6 +96,12 @@ public class QueryTests
         var all = rig.physics.RaycastAll(Vector2.Zero, Vector2.UnitX);
         Assert.Equal(new Collider2D[] { near, mid, far }, all.Select(h => h.collider!).ToArray());
         Assert.Equal(new[] { 2.5f, 5.5f, 8.5f }, all.Select(h => MathF.Round(h.distance, 2)).ToArray());
+        // The list form gives the same hits, and a list left from an earlier ray is emptied first.
+        var reused = new List<RaycastHit2D> { default };
+        Assert.Equal(3, rig.physics.RaycastAll(Vector2.Zero, Vector2.UnitX, reused));
+        Assert.Equal(all, reused);
+        Assert.Equal(0, rig.physics.RaycastAll(Vector2.Zero, Vector2.Zero, reused));
+        Assert.Empty(reused);
 
         // Starting inside a collider hits it at once.
         var inside = rig.physics.Raycast(new Vector2(6, 0), Vector2.UnitX);
