@@ -1,4 +1,6 @@
 using Brambleton.Game.Content;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Platform;
 using Raylib_cs;
 
@@ -40,6 +42,9 @@ public sealed class DesktopHost
             log.Error(why);
             return 1;
         }
+        // The pictures and sounds are made on the thread pool from here on, while the window
+        // opens and the splash plays; a scene started directly waits for them below.
+        var assets = StartAssets(options.height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         try
@@ -82,12 +87,20 @@ public sealed class DesktopHost
                 layers = GameLayers.Names,
                 screenWidth = render.Width,
                 screenHeight = render.Height,
+                compactAfterSceneLoad = true,
             });
             engine.Log.AddSink(log.Write);
             if (options.noSound) engine.Audio.muted = true;
             engine.Screen.fullScreen = options.fullscreen ?? false;
             SyncFullscreen(engine);
-            engine.LoadSceneNow(options.scene ?? GameCatalog.StartScene);
+            // A HiDPI screen wants the art at another size than the one guessed.
+            if (engine.Screen.height != options.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height));
+            engine.AssetsLoading = assets;
+            var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
+            // Only the splash shows before the load is done (it waits for it before moving on);
+            // any other scene gets every picture and sound before its first frame, as always.
+            if (first.buildIndex != SceneNames.SplashIndex) assets.GetAwaiter().GetResult();
+            engine.LoadSceneNow(first);
             return Loop(engine, render, input);
         }
         finally
@@ -98,6 +111,11 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>Starts drawing the art for a window <paramref name="height"/> pixels high and making every sound, in the background.</summary>
+    private static Task StartAssets(int height) => Task.WhenAll(
+        ArtLibrary.ForScreenAsync(Math.Max(360, height), BattleAssets.Ortho),
+        Task.Run(() => BattleAssets.Sounds.WhenReady));
 
     private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input)
     {
