@@ -39,6 +39,9 @@ public sealed class Texture2D
     /// <summary>The copy in memory has been freed (the pixels live on the graphics card only).</summary>
     public bool pixelsFreed => pixels is null;
 
+    /// <summary>The game read the pixels after they were freed, so they were drawn again and are kept.</summary>
+    public bool pixelsReadBack => keepPixels;
+
     /// <summary>Bumped by <see cref="Apply"/>; backends re-upload when it differs from theirs.</summary>
     public int Version { get; private set; }
 

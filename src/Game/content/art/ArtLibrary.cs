@@ -192,13 +192,26 @@ public sealed class ArtLibrary
         return o.ToArray();
     }
 
-    sealed record Raster
+    /// <summary>
+    /// A picture as Skia drew it, uncropped, in memory outside the managed heap: hundreds of these
+    /// come and go while a library fills, and as arrays they would linger in the large object
+    /// heap until the next full collection. <see cref="Free"/> once the sprite is cut from it.
+    /// </summary>
+    sealed unsafe class Raster
     {
         public required ArtAsset Asset;
-        public required byte[] Rgba;
+        public required byte* Rgba;
         public required int W, H;
         public required float OriginX, OriginY, Scale;
         public RectInt Crop;
+
+        public Span<byte> Bytes => new(Rgba, W * H * 4);
+
+        public void Free()
+        {
+            NativeMemory.Free(Rgba);
+            Rgba = null;
+        }
     }
 
     /// <summary>A picture waiting to be drawn, and how long it takes (for the order of a fill).</summary>
@@ -237,7 +250,7 @@ public sealed class ArtLibrary
         }
         foreach (var a in assets)
             if (!store.Slots.ContainsKey(a.Name))
-                store.Slots[a.Name] = new Lazy<Sprite>(() => { var r = Rasterise(a, scale, scale); return Finish(r, scale); });
+                store.Slots[a.Name] = new Lazy<Sprite>(() => Draw(a, scale));
         foreach (var a in assets)
             if (!a.Lazy) store.Eager.Add(new Pending(store.Slots[a.Name], a.Bounds.Width * a.Bounds.Height * (space == ArtSpace.Ui ? 0.001f : 1f)));
         return store;
@@ -245,12 +258,35 @@ public sealed class ArtLibrary
 
     static Dictionary<string, Sprite> DrawGroup(ArtAsset[] members, float scale)
     {
-        var rasters = new Raster[members.Length];
-        Parallel.For(0, members.Length, i => rasters[i] = Rasterise(members[i], scale, scale));
-        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
-        foreach (var r in rasters) { x0 = Math.Min(x0, r.Crop.x); y0 = Math.Min(y0, r.Crop.y); x1 = Math.Max(x1, r.Crop.x + r.Crop.width); y1 = Math.Max(y1, r.Crop.y + r.Crop.height); }
-        foreach (var r in rasters) r.Crop = new RectInt(x0, y0, Math.Min(x1, r.W) - x0, Math.Min(y1, r.H) - y0);
-        return rasters.ToDictionary(r => r.Asset.Name, r => Finish(r, scale), StringComparer.Ordinal);
+        var rasters = new Raster?[members.Length];
+        try
+        {
+            Parallel.For(0, members.Length, i => rasters[i] = Rasterise(members[i], scale, scale));
+            int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+            foreach (var r in rasters) { x0 = Math.Min(x0, r!.Crop.x); y0 = Math.Min(y0, r.Crop.y); x1 = Math.Max(x1, r.Crop.x + r.Crop.width); y1 = Math.Max(y1, r.Crop.y + r.Crop.height); }
+            foreach (var r in rasters) r!.Crop = new RectInt(x0, y0, Math.Min(x1, r.W) - x0, Math.Min(y1, r.H) - y0);
+            return rasters.ToDictionary(r => r!.Asset.Name, r => Finish(r!, scale), StringComparer.Ordinal);
+        }
+        finally
+        {
+            foreach (var r in rasters) r?.Free();
+        }
+    }
+
+    static Sprite Draw(ArtAsset a, float scale)
+    {
+        var r = Rasterise(a, scale, scale);
+        try { return Finish(r, scale); }
+        finally { r.Free(); }
+    }
+
+    /// <summary>The pixels of a sprite drawn before, cut with the crop it had then.</summary>
+    static byte[] Redraw(ArtAsset a, float scale, RectInt crop)
+    {
+        var r = Rasterise(a, scale, scale);
+        r.Crop = crop;
+        try { return Cropped(r); }
+        finally { r.Free(); }
     }
 
     /// <summary>
@@ -264,7 +300,7 @@ public sealed class ArtLibrary
         var tex = new Texture2D(c.width, c.height, Cropped(r), asset.Name)
         {
             wrapMode = asset.Tile && !asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
-            redraw = () => Cropped(Rasterise(asset, scale, scale) with { Crop = c }),
+            redraw = () => Redraw(asset, scale, c),
         };
         if (asset.DrawnWhenShown) tex.FreePixels();
         var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
@@ -276,12 +312,13 @@ public sealed class ArtLibrary
     {
         var c = r.Crop;
         var px = new byte[c.width * c.height * 4];
+        var from = r.Bytes;
         for (int y = 0; y < c.height; y++)
-            Buffer.BlockCopy(r.Rgba, ((c.y + y) * r.W + c.x) * 4, px, y * c.width * 4, c.width * 4);
+            from.Slice(((c.y + y) * r.W + c.x) * 4, c.width * 4).CopyTo(px.AsSpan(y * c.width * 4));
         return px;
     }
 
-    static Raster Rasterise(ArtAsset a, float ppu, float ui)
+    static unsafe Raster Rasterise(ArtAsset a, float ppu, float ui)
     {
         var b = a.Bounds;
         float scale = Math.Min(a.Space == ArtSpace.Ui ? ui : ppu, a.MaxPixelsPerUnit);
@@ -298,42 +335,46 @@ public sealed class ArtLibrary
             sy = h / b.Height;
         }
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var rgba = new byte[w * h * 4];
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        try
-        {
-            // Skia draws straight into our buffer: no copy, no read-back.
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), w * 4);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(pad, pad);
-            canvas.Scale(sx, sy);
-            canvas.Translate(-b.Left, -b.Top);
-            Ink.W = a.Space == ArtSpace.Ui ? UiLine : WorldLine;
-            a.Draw(canvas);
-            canvas.Flush();
-        }
-        finally { handle.Free(); }
         var r = new Raster
         {
             Asset = a,
-            Rgba = rgba,
+            Rgba = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h * 4),
             W = w,
             H = h,
             Scale = a.Tile ? sx : scale,
             OriginX = pad - b.Left * sx,
             OriginY = pad - b.Top * sy,
         };
-        var bounds = Unpremultiply(rgba, w, h, a.Name);
-        r.Crop = a.Tile ? new RectInt(0, 0, w, h) : bounds;
-        return r;
+        try
+        {
+            // Skia draws straight into our buffer: no copy, no read-back.
+            using (var surface = SKSurface.Create(info, (nint)r.Rgba, w * 4))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Translate(pad, pad);
+                canvas.Scale(sx, sy);
+                canvas.Translate(-b.Left, -b.Top);
+                Ink.W = a.Space == ArtSpace.Ui ? UiLine : WorldLine;
+                a.Draw(canvas);
+                canvas.Flush();
+            }
+            var bounds = Unpremultiply(r.Bytes, w, h, a.Name);
+            r.Crop = a.Tile ? new RectInt(0, 0, w, h) : bounds;
+            return r;
+        }
+        catch
+        {
+            r.Free();
+            throw;
+        }
     }
 
     /// <summary>Turns Skia's premultiplied texels into straight alpha in place and finds the opaque bounds.</summary>
-    static RectInt Unpremultiply(byte[] rgba, int w, int h, string name)
+    static RectInt Unpremultiply(Span<byte> rgba, int w, int h, string name)
     {
         int x0 = w, y0 = h, x1 = -1, y1 = -1;
-        var px = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
         for (int y = 0; y < h; y++)
         {
             var row = px.Slice(y * w, w);
