@@ -97,9 +97,7 @@ public sealed class DesktopHost
             if (engine.Screen.height != options.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height));
             engine.AssetsLoading = assets;
             var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
-            // Only the splash shows before the load is done (it waits for it before moving on);
-            // any other scene gets every picture and sound before its first frame, as always.
-            if (first.buildIndex != SceneNames.SplashIndex) assets.GetAwaiter().GetResult();
+            if (!ShowsBeforeAssets(first, options)) assets.GetAwaiter().GetResult();
             engine.LoadSceneNow(first);
             return Loop(engine, render, input);
         }
@@ -111,6 +109,14 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>
+    /// Only the splash of a plain start shows before the background load is done (it waits for
+    /// it before moving on); any other first scene, and any run with a frame count, which must
+    /// play and look the same every time, gets every picture and sound before its first frame.
+    /// </summary>
+    public static bool ShowsBeforeAssets(SceneCatalog.Entry first, DesktopOptions options) =>
+        first.buildIndex == SceneNames.SplashIndex && options.screenshot is null && options.frames is null;
 
     /// <summary>Starts drawing the art for a window <paramref name="height"/> pixels high and making every sound, in the background.</summary>
     private static Task StartAssets(int height) => Task.WhenAll(
