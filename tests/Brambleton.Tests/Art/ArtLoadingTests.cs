@@ -27,15 +27,16 @@ public class ArtLoadingTests
     }
 
     [Fact]
-    public void Every_picture_drawn_again_on_this_thread_has_the_pixels_the_workers_drew()
+    public async Task A_library_drawn_on_many_threads_in_the_background_has_the_pixels_of_one_drawn_alone_on_this_thread()
     {
-        var lib = ArtLibrary.Load(Background);
-        var differ = new ConcurrentBag<string>();
-        Parallel.ForEach(lib.Names, name =>
+        var shared = await ArtLibrary.LoadAsync(Background);
+        var alone = ArtLibrary.Alone(shared.pixelsPerUnit, shared.uiScale);
+        var differ = new List<string>();
+        foreach (var name in alone.Names.Order(StringComparer.Ordinal))
         {
-            var t = lib.Get(name).texture;
-            if (!t.redraw!().AsSpan().SequenceEqual(t.PixelsForUpload)) differ.Add(name);
-        });
+            Sprite a = alone.Get(name), b = shared.Get(name);
+            if (a.rect != b.rect || a.pivot != b.pivot || !a.texture.PixelsForUpload.AsSpan().SequenceEqual(b.texture.PixelsForUpload)) differ.Add(name);
+        }
         Assert.Empty(differ);
     }
 
@@ -50,27 +51,24 @@ public class ArtLoadingTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_texture_that_let_its_pixels_go_reads_back_the_same_and_then_keeps_them(string name)
+    public void A_picture_holds_only_its_packed_copy_until_uploaded_or_read_back(string name)
     {
         var lib = ArtLibrary.Load(Freed);
         var t = lib.Get(name).texture;
-        var before = t.Pixels.ToArray();
-        int clearRows = t.ClearRowsAtTop;
-        var outline = lib.Outline(name).ToArray();
-
-        Assert.True(t.FreePixels());
         Assert.True(t.pixelsFreed);
-        Assert.Equal(clearRows, t.ClearRowsAtTop);
-        Assert.True(t.pixelsFreed);
-        // An upload draws them again without keeping them.
-        Assert.Equal(before, t.PixelsForUpload);
+        // An upload unpacks them without keeping them.
+        var up = t.PixelsForUpload.ToArray();
         Assert.True(t.FreePixels());
-        // The game reading them back (an outline, a sampler) gets the same and they stay.
-        Assert.Equal(before[3], t.AlphaAt(0, 0));
-        Assert.Equal(before, t.Pixels);
-        Assert.False(t.FreePixels());
+        int clear = 0;
+        while (clear < t.height && Enumerable.Range(0, t.width).All(x => up[(clear * t.width + x) * 4 + 3] == 0)) clear++;
+        Assert.Equal(clear, t.ClearRowsAtTop);
+        Assert.True(t.pixelsFreed);
+        // The game reading them back (an outline, a sampler) gets the same, and they stay.
+        Assert.NotEmpty(lib.Outline(name));
+        Assert.Equal(up, t.Pixels);
         Assert.False(t.pixelsFreed);
-        Assert.Equal(outline, lib.Outline(name));
+        Assert.True(t.pixelsReadBack);
+        Assert.False(t.FreePixels());
     }
 
     [Fact]

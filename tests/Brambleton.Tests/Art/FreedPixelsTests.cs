@@ -16,11 +16,11 @@ public class FreedPixelsTests
     [Fact]
     public void Battles_build_and_play_the_same_after_the_pictures_on_screen_have_let_their_pixels_go()
     {
-        string kept = Play(Missions.Mission1 with { destructibleGround = true }, free: false);
-        // The first battle shows the plain ground's tiles and frees them; the second paints its
-        // carvable ground from them, and both fit their breakables to pictures already shown.
+        // The first battle shows the plain ground's tiles and frees them; the next paint their
+        // carvable ground from them, and all fit their breakables to pictures already shown.
         Play(Missions.Mission1, free: true);
-        Assert.Equal(kept, Play(Missions.Mission1 with { destructibleGround = true }, free: true, readBack: ["terrain."]));
+        string kept = Play(Missions.Mission1 with { destructibleGround = true }, free: false, readBack: ["terrain."]);
+        Assert.Equal(kept, Play(Missions.Mission1 with { destructibleGround = true }, free: true));
     }
 
     private static string Play(MissionRecord mission, bool free, string[]? readBack = null)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Brambleton.Platform;
@@ -55,14 +56,20 @@ public sealed class ArtLibrary
     /// <summary>True once every picture but those kept for first use is drawn.</summary>
     public bool filled => _filled;
 
-    ArtLibrary(float ppu, float ui)
+    ArtLibrary(float ppu, float ui) : this(ppu, ui, StoreFor(ArtSpace.World, ppu), StoreFor(ArtSpace.Ui, ui)) { }
+
+    ArtLibrary(float ppu, float ui, Store world, Store uiStore)
     {
         pixelsPerUnit = ppu;
         uiScale = ui;
-        _world = StoreFor(ArtSpace.World, ppu);
-        _ui = StoreFor(ArtSpace.Ui, ui);
+        _world = world;
+        _ui = uiStore;
         _names = [.. _world.Slots.Keys, .. _ui.Slots.Keys];
     }
+
+    /// <summary>A library of its own, shared with nothing and drawn only as asked (tests compare it with the shared one).</summary>
+    internal static ArtLibrary Alone(float pixelsPerUnit, float uiScale) =>
+        new(pixelsPerUnit, uiScale, MakeStore(ArtSpace.World, pixelsPerUnit), MakeStore(ArtSpace.Ui, uiScale));
 
     /// <summary>The library for a screen of <paramref name="pixelsPerUnit"/> texels per world unit.</summary>
     public static ArtLibrary Load(float pixelsPerUnit) => Load(pixelsPerUnit, pixelsPerUnit / ReferencePixelsPerUnit);
@@ -297,15 +304,50 @@ public sealed class ArtLibrary
     {
         var c = r.Crop;
         var asset = r.Asset;
-        var tex = new Texture2D(c.width, c.height, Cropped(r), asset.Name)
+        var px = Cropped(r);
+        Func<byte[]> again;
+        if (asset.DrawnWhenShown) again = () => Redraw(asset, scale, c);
+        else
+        {
+            var packed = Pack(px);
+            int length = px.Length;
+            again = () => Unpack(packed, length);
+        }
+        var tex = new Texture2D(c.width, c.height, px, asset.Name)
         {
             wrapMode = asset.Tile && !asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
-            redraw = () => Redraw(asset, scale, c),
+            redraw = again,
         };
-        if (asset.DrawnWhenShown) tex.FreePixels();
+        // Until it is shown (or read) a picture is only its packed copy, or for the big panels
+        // nothing at all.
+        tex.FreePixels();
         var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
         float spritePpu = asset.Space == ArtSpace.Ui ? r.Scale * 100f : r.Scale;
         return new Sprite(tex, null, pivot, spritePpu, asset.Name);
+    }
+
+    // Flat cartoon colours pack to a small part of their size even at the fastest setting.
+    const int PackQuality = 1, PackWindow = 16;
+
+    static unsafe byte[] Pack(byte[] px)
+    {
+        // Scratch outside the managed heap, as for the rasters.
+        int max = BrotliEncoder.GetMaxCompressedLength(px.Length);
+        byte* scratch = (byte*)NativeMemory.Alloc((nuint)max);
+        try
+        {
+            var buffer = new Span<byte>(scratch, max);
+            if (!BrotliEncoder.TryCompress(px, buffer, out int n, PackQuality, PackWindow)) throw new InvalidOperationException("art: packing a picture failed");
+            return buffer[..n].ToArray();
+        }
+        finally { NativeMemory.Free(scratch); }
+    }
+
+    static byte[] Unpack(byte[] packed, int length)
+    {
+        var px = new byte[length];
+        if (!BrotliDecoder.TryDecompress(packed, px, out int n) || n != length) throw new InvalidOperationException("art: a packed picture does not unpack to its size");
+        return px;
     }
 
     static byte[] Cropped(Raster r)
