@@ -9,7 +9,8 @@ using SkiaSharp;
 namespace Brambleton.Game.Content.Art;
 
 /// <summary>
-/// Every picture of the game, drawn by code at the window's real resolution and kept.
+/// Every picture of the game, drawn by code at the window's real resolution and kept (packed
+/// until its texture is uploaded or read, see <see cref="Finish"/>).
 /// <c>ArtLibrary.Load(ppu)</c> returns the same library for the same scale, so scenes can ask
 /// for it freely. World art is rasterised at <see cref="pixelsPerUnit"/>; UI art at
 /// <see cref="uiScale"/> screen pixels per reference pixel, with its sprites' <c>size × 100</c>

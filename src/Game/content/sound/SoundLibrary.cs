@@ -16,16 +16,16 @@ public sealed class SoundLibrary
     public const string VoiceResourcePrefix = "sound/voices/";
 
     private readonly Dictionary<string, Lazy<AudioClip>> _clips;
-    private readonly Lazy<Voices> _voices;
+    private readonly Dictionary<string, Lazy<VoiceList>> _lists;
     private readonly HashSet<string> _loops;
     private readonly Task _ready;
 
-    private sealed record Voices(Dictionary<string, IReadOnlyList<AudioClip>> Lists, IReadOnlyList<string> Errors);
+    private sealed record VoiceList(IReadOnlyList<AudioClip> Clips, IReadOnlyList<string> Errors);
 
-    private SoundLibrary(Dictionary<string, Lazy<AudioClip>> clips, Lazy<Voices> voices, HashSet<string> loops, Task ready, TimeSpan loadTime)
+    private SoundLibrary(Dictionary<string, Lazy<AudioClip>> clips, Dictionary<string, Lazy<VoiceList>> lists, HashSet<string> loops, Task ready, TimeSpan loadTime)
     {
         _clips = clips;
-        _voices = voices;
+        _lists = lists;
         _loops = loops;
         _ready = ready;
         LoadTime = loadTime;
@@ -35,15 +35,15 @@ public sealed class SoundLibrary
     public IReadOnlyList<string> Names => [.. _clips.Keys.Order(StringComparer.Ordinal)];
 
     /// <summary>Names of the voice lists (<see cref="SoundNames.VoicesPlayerEnglish"/> and the others), sorted.</summary>
-    public IReadOnlyList<string> ListNames => [.. _voices.Value.Lists.Keys.Order(StringComparer.Ordinal)];
+    public IReadOnlyList<string> ListNames => [.. _lists.Keys.Order(StringComparer.Ordinal)];
 
-    /// <summary>Problems met while loading (a voice file that could not be read, say). Empty when all is well.</summary>
-    public IReadOnlyList<string> Errors => _voices.Value.Errors;
+    /// <summary>Problems met while loading (a voice file that could not be read, say); reads every voice list. Empty when all is well.</summary>
+    public IReadOnlyList<string> Errors => [.. _lists.Keys.Order(StringComparer.Ordinal).SelectMany(l => _lists[l].Value.Errors)];
 
     /// <summary>Wall time that <see cref="Load"/> took (the clips are still being made then).</summary>
     public TimeSpan LoadTime { get; }
 
-    /// <summary>Completes when every clip and voice is ready.</summary>
+    /// <summary>Completes when every synthesised clip is ready (voice lists are read when first asked for).</summary>
     public Task WhenReady => _ready;
 
     public AudioClip Get(string name) =>
@@ -62,7 +62,7 @@ public sealed class SoundLibrary
     }
 
     /// <summary>A voice list by name, in line order; empty when the list is unknown.</summary>
-    public IReadOnlyList<AudioClip> GetList(string name) => _voices.Value.Lists.TryGetValue(name, out var list) ? list : [];
+    public IReadOnlyList<AudioClip> GetList(string name) => _lists.TryGetValue(name, out var list) ? list.Value.Clips : [];
 
     /// <summary>The clip is meant to be played with loop on (music, drum loop, hisses, snoring).</summary>
     public bool IsLoop(string name) => _loops.Contains(name);
@@ -125,9 +125,10 @@ public sealed class SoundLibrary
     ];
 
     /// <summary>
-    /// Starts making every clip and reading the voice files in the background and returns at
-    /// once; a clip or list asked for before it is done is made there and then (or waited for),
-    /// and <see cref="WhenReady"/> completes when all are. Voices come from the files embedded in
+    /// Starts making every clip in the background and returns at once; a clip asked for before it
+    /// is done is made there and then (or waited for), and <see cref="WhenReady"/> completes when
+    /// all are. A voice list is read the first time it is asked for: a screen that speaks in one
+    /// language, or not at all, holds none of the others. Voices come from the files embedded in
     /// the game assembly, or from <paramref name="voiceDirectory"/> when given (one sub-folder per
     /// list). Unreadable voice files are skipped and reported in <see cref="Errors"/>.
     /// </summary>
@@ -136,41 +137,42 @@ public sealed class SoundLibrary
         var watch = Stopwatch.StartNew();
         var recipes = Recipes().ToArray();
         var clips = recipes.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(() => new AudioClip(r.Name, r.Build(), 1, Dsp.Rate)), StringComparer.Ordinal);
-        var voices = new Lazy<Voices>(() => ReadVoices(voiceDirectory));
         // Heaviest first (the music), so the pool starts on them before the quick ones.
         var work = recipes
             .OrderByDescending(r => r.Loop && r.Name.StartsWith("music", StringComparison.Ordinal))
-            .Select(r => (Task)Task.Run(() => clips[r.Name].Value))
-            .Append(Task.Run(() => voices.Value))
+            .Select(r => Task.Run(() => clips[r.Name].Value))
             .ToArray();
+        var voiceFiles = voiceDirectory is null ? EmbeddedVoices() : DirectoryVoices(voiceDirectory);
+        var lists = voiceFiles
+            .GroupBy(v => v.List, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g =>
+            {
+                var files = g.OrderBy(v => v.File, StringComparer.Ordinal).ToArray();
+                return new Lazy<VoiceList>(() => ReadVoices(files));
+            }, StringComparer.Ordinal);
         var loops = recipes.Where(r => r.Loop).Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
         watch.Stop();
-        return new SoundLibrary(clips, voices, loops, Task.WhenAll(work), watch.Elapsed);
+        return new SoundLibrary(clips, lists, loops, Task.WhenAll(work), watch.Elapsed);
     }
 
-    private static Voices ReadVoices(string? voiceDirectory)
+    private static VoiceList ReadVoices((string List, string File, Func<Stream> Open)[] files)
     {
-        var voiceFiles = voiceDirectory is null ? EmbeddedVoices() : DirectoryVoices(voiceDirectory);
-        var voices = new Dictionary<(string List, string File), AudioClip>();
+        var clips = new List<AudioClip>();
         var errors = new List<string>();
-        foreach (var v in voiceFiles)
+        foreach (var v in files)
         {
             string name = $"voice/{v.List}/{Path.GetFileNameWithoutExtension(v.File)}";
             try
             {
                 using var stream = v.Open();
-                voices[(v.List, v.File)] = WavReader.Read(name, stream);
+                clips.Add(WavReader.Read(name, stream));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
                 errors.Add(e is WavFormatException ? e.Message : $"{name}: {e.Message}");
             }
         }
-        var lists = voices
-            .GroupBy(v => v.Key.List, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => (IReadOnlyList<AudioClip>)g.OrderBy(v => v.Key.File, StringComparer.Ordinal).Select(v => v.Value).ToArray(),
-                StringComparer.Ordinal);
-        return new Voices(lists, [.. errors]);
+        return new VoiceList([.. clips], [.. errors]);
     }
 
     private static List<(string List, string File, Func<Stream> Open)> EmbeddedVoices()
