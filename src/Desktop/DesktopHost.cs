@@ -1,4 +1,6 @@
 using Brambleton.Game.Content;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Platform;
 using Raylib_cs;
 
@@ -49,11 +51,14 @@ public sealed class DesktopHost
             log.Error(why);
             return 1;
         }
+        var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
+        // The pictures and sounds are made on the thread pool from here on, while the window
+        // opens and the splash plays; a scene started directly waits for them below.
+        var assets = StartAssets(window.height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside its event poll while the window is minimised, before the game
         // could pause its sound; the loop holds the game itself (FocusHold).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
         try
         {
             Raylib.InitWindow(window.width, window.height, "Brambleton");
@@ -95,13 +100,19 @@ public sealed class DesktopHost
                 layers = GameLayers.Names,
                 screenWidth = render.Width,
                 screenHeight = render.Height,
+                compactAfterSceneLoad = true,
             });
             engine.Log.AddSink(log.Write);
             if (options.noSound) engine.Audio.muted = true;
             engine.Screen.fullScreen = window.fullScreen;
             Game.Menus.PlayerSettings.Use(engine, window.settings);
             SyncFullscreen(engine);
-            engine.LoadSceneNow(options.scene ?? GameCatalog.StartScene);
+            // A HiDPI screen wants the art at another size than the one guessed.
+            if (engine.Screen.height != window.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height));
+            engine.AssetsLoading = assets;
+            var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
+            if (!ShowsBeforeAssets(first, options)) assets.GetAwaiter().GetResult();
+            engine.LoadSceneNow(first);
             return Loop(engine, render, input, window);
         }
         finally
@@ -112,6 +123,19 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>
+    /// Only the splash of a plain start shows before the background load is done (it waits for
+    /// it before moving on); any other first scene, and any run with a frame count, which must
+    /// play and look the same every time, gets every picture and sound before its first frame.
+    /// </summary>
+    public static bool ShowsBeforeAssets(SceneCatalog.Entry first, DesktopOptions options) =>
+        first.buildIndex == SceneNames.SplashIndex && options.screenshot is null && options.frames is null;
+
+    /// <summary>Starts drawing the art for a window <paramref name="height"/> pixels high and making every sound, in the background.</summary>
+    private static Task StartAssets(int height) => Task.WhenAll(
+        ArtLibrary.ForScreenAsync(Math.Max(360, height), BattleAssets.Ortho),
+        Task.Run(() => BattleAssets.Sounds.WhenReady));
 
     private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input, WindowSettings window)
     {

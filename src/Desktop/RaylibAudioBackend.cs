@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Brambleton.Desktop;
 
 /// <summary>
-/// Plays clips on raylib's audio device. Each clip is uploaded once as 16-bit samples; every
+/// Plays clips on raylib's audio device. Each clip is uploaded once (its 16-bit samples as they are); every
 /// play is an alias of it, so several sources can sound the same clip at once. The engine keeps
 /// the playback clock; this only mirrors it and must never take the game down.
 /// </summary>
@@ -194,35 +194,22 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return s;
     }
 
-    /// <summary>The clip from <paramref name="firstFrame"/> on, converted to 16-bit, as a new sound.</summary>
+    /// <summary>The clip from <paramref name="firstFrame"/> on as a new sound.</summary>
     private static unsafe Sound Upload(AudioClip clip, int firstFrame)
     {
         int first = firstFrame * clip.channels;
-        int count = clip.samples.Length - first;
-        short* data = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
-        try
+        fixed (short* data = &clip.pcm[first])
         {
-            var src = clip.samples;
-            for (int i = 0; i < count; i++)
-            {
-                float f = src[first + i];
-                f = float.IsNaN(f) ? 0f : Math.Clamp(f, -1f, 1f);
-                data[i] = (short)MathF.Round(f * 32767f);
-            }
             var wave = new Wave
             {
                 // raylib 5.5 counts frames here (the binding still calls the field SampleCount).
-                SampleCount = (uint)(count / clip.channels),
+                SampleCount = (uint)((clip.pcm.Length - first) / clip.channels),
                 SampleRate = (uint)clip.frequency,
                 SampleSize = 16,
                 Channels = (uint)clip.channels,
                 Data = data,
             };
             return Raylib.LoadSoundFromWave(wave); // copies the samples
-        }
-        finally
-        {
-            NativeMemory.Free(data);
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var handle = tex.BackendHandle as RaylibTextureHandle;
         if (handle is null || handle.texture.Id == 0)
         {
-            fixed (byte* p = tex.Pixels)
+            fixed (byte* p = tex.PixelsForUpload)
             {
                 var image = new Image
                 {
@@ -130,6 +130,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.SetTextureWrap(handle.texture, TextureWrap.Clamp);
             tex.BackendHandle = handle;
             tex.BackendVersion = tex.Version;
+            // The card has them now; a texture that can draw them again lets the copy go.
+            tex.FreePixels();
         }
         else if (tex.BackendVersion != tex.Version)
         {

@@ -88,8 +88,27 @@ public class Orvantis : Component
         Imagen4?.SetActive(false);
     }
 
-    /// <summary>Loads the main menu.</summary>
-    public void GoNextScene() => SceneManager.LoadScene(SceneNames.FirstMenu);
+    private bool waitingForAssets;
+
+    /// <summary>Loads the main menu, once the pictures and sounds the host is still making are ready (the logo stays till then).</summary>
+    public void GoNextScene()
+    {
+        if (engine.AssetsLoading is { IsCompleted: false })
+        {
+            if (!waitingForAssets) InvokeRepeating(nameof(GoNextOnceLoaded), 0.05f, 0.05f);
+            waitingForAssets = true;
+            return;
+        }
+        SceneManager.LoadScene(SceneNames.FirstMenu);
+    }
+
+    /// <summary>Checked while the splash waits for the background load.</summary>
+    public void GoNextOnceLoaded()
+    {
+        if (engine.AssetsLoading is { IsCompleted: false }) return;
+        CancelInvoke(nameof(GoNextOnceLoaded));
+        SceneManager.LoadScene(SceneNames.FirstMenu);
+    }
 
     /// <summary>Records the policy as accepted, saves, and loads the main menu.</summary>
     public void GoNextAcepted()

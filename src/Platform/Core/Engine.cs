@@ -62,7 +62,17 @@ public sealed class Engine
         inputBackend = options.input;
         Input.touchSupported = options.touchScreen ?? Application.isMobilePlatform;
         Screen.SetSize(options.screenWidth, options.screenHeight);
+        compactAfterSceneLoad = options.compactAfterSceneLoad;
     }
+
+    /// <summary>
+    /// The host's background load of pictures and sounds, when it runs one: the start screen
+    /// shows while it runs and goes on only once it is done.
+    /// </summary>
+    public Task? AssetsLoading { get; set; }
+
+    private readonly bool compactAfterSceneLoad;
+    private long compactAtFrame = -1;
 
     /// <summary>Living entities in creation (scene) order.</summary>
     public IReadOnlyList<Entity> Entities => entities;
@@ -102,6 +112,7 @@ public sealed class Engine
     {
         // 1.
         Time.frameCount++;
+        if (Time.frameCount == compactAtFrame) CompactMemory();
         Time.unscaledDeltaTime = TimeState.FrameSeconds;
         Time.deltaTime = TimeState.FrameSeconds * Time.timeScale;
         Time.timeAsDouble += Time.deltaTime;
@@ -551,6 +562,15 @@ public sealed class Engine
             }
         }
         Log.Info($"scene loaded: {entry.name}");
+        // Two frames on, the new scene has been drawn once: its textures are uploaded (and their
+        // copies in memory let go), and the last scene's objects are all unreachable.
+        if (compactAfterSceneLoad) compactAtFrame = Time.frameCount + 2;
+    }
+
+    private static void CompactMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void LoadSceneNow(string nameOrIndex)

@@ -14,6 +14,11 @@ public sealed class EngineOptions
     public int screenHeight = 720;
     /// <summary>Layer names by number; the game adds its own ("EnemyLayer").</summary>
     public IReadOnlyDictionary<int, string>? layers;
+    /// <summary>
+    /// Collect and compact the managed heap just after each new scene is on screen, giving the
+    /// memory of the last scene (and of loading) back to the system. For windowed hosts.
+    /// </summary>
+    public bool compactAfterSceneLoad;
 
     /// <summary>A shallow copy, for a host that fills in its own devices.</summary>
     public EngineOptions Copy() => (EngineOptions)MemberwiseClone();

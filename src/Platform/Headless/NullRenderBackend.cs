@@ -27,7 +27,20 @@ public sealed class NullRenderBackend : IRenderBackend
         textsDrawn.Clear();
     }
 
-    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices) => triangles += vertices.Length / 3;
+    /// <summary>
+    /// Lets each texture's pixel copy go the first time it is drawn, as the window's backend does
+    /// once it has uploaded it (for tests of whatever reads pixels later).
+    /// </summary>
+    public bool freePixelsOnUpload;
+
+    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
+    {
+        triangles += vertices.Length / 3;
+        if (!freePixelsOnUpload || texture is null || texture.BackendVersion == texture.Version) return;
+        _ = texture.PixelsForUpload;
+        texture.BackendVersion = texture.Version;
+        texture.FreePixels();
+    }
 
     public void DrawText(string text, Vector2 topLeft, float sizePx, Color color)
     {

@@ -6,6 +6,8 @@ public enum TextureWrapMode { Clamp, Repeat }
 /// <summary>
 /// An image in memory, RGBA8 with premultiplied-free (straight) alpha, rows top to bottom.
 /// The renderer backend uploads it on first use and again whenever <see cref="Version"/> changes.
+/// A texture that can <see cref="redraw"/> its pixels lets the backend free the copy in memory
+/// once it is uploaded; reading <see cref="Pixels"/> after that draws them again and keeps them.
 /// </summary>
 public sealed class Texture2D
 {
@@ -14,8 +16,31 @@ public sealed class Texture2D
     public int height { get; }
     public TextureWrapMode wrapMode = TextureWrapMode.Clamp;
 
-    /// <summary>Width × height × 4 bytes: R, G, B, A.</summary>
-    public byte[] Pixels { get; }
+    private byte[]? pixels;
+    private readonly object pixelGate = new();
+    // Set once someone has read the pixels back after they were freed: the game reads this one.
+    private bool keepPixels;
+
+    /// <summary>Width × height × 4 bytes: R, G, B, A (drawn again here if they were freed).</summary>
+    public byte[] Pixels => pixels ?? Redrawn(keep: true);
+
+    /// <summary>
+    /// The pixels for a backend to upload: drawn again if they were freed, without the mark that
+    /// keeps them (<see cref="FreePixels"/> after the upload lets them go again).
+    /// </summary>
+    public byte[] PixelsForUpload => pixels ?? Redrawn(keep: false);
+
+    /// <summary>
+    /// Makes exactly the pixels the texture was made with. Given, <see cref="FreePixels"/> may drop
+    /// the copy in memory; without it the pixels always stay.
+    /// </summary>
+    public Func<byte[]>? redraw { get; init; }
+
+    /// <summary>The copy in memory has been freed (the pixels live on the graphics card only).</summary>
+    public bool pixelsFreed => pixels is null;
+
+    /// <summary>The game read the pixels after they were freed, so they were drawn again and are kept.</summary>
+    public bool pixelsReadBack => keepPixels;
 
     /// <summary>Bumped by <see cref="Apply"/>; backends re-upload when it differs from theirs.</summary>
     public int Version { get; private set; }
@@ -30,8 +55,42 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         this.name = name;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+    }
+
+    /// <summary>
+    /// Drops the copy in memory, for a backend that has just uploaded it. Only a texture that can
+    /// redraw its pixels, that nobody has changed (<see cref="Apply"/>) and that the game has not
+    /// read back lets go; the return says whether it did.
+    /// </summary>
+    public bool FreePixels()
+    {
+        lock (pixelGate)
+        {
+            if (redraw is null || keepPixels || Version != 0 || pixels is null) return false;
+            // Counted now, while the pixels are at hand: the renderer asks every frame.
+            _ = ClearRowsAtTop;
+            pixels = null;
+            return true;
+        }
+    }
+
+    private byte[] Redrawn(bool keep)
+    {
+        lock (pixelGate)
+        {
+            if (pixels is not null)
+            {
+                keepPixels |= keep;
+                return pixels;
+            }
+            if (redraw is null) throw new InvalidOperationException($"texture \"{name}\": its pixels are gone");
+            var again = redraw();
+            if (again.Length != width * height * 4) throw new InvalidOperationException($"texture \"{name}\": redrawn pixels do not match its size");
+            keepPixels |= keep;
+            return pixels = again;
+        }
     }
 
     /// <summary>Alpha (0..255) at a pixel, with (0,0) the top-left corner.</summary>

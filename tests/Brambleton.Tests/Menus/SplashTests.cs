@@ -96,4 +96,45 @@ public class SplashTests
         // Every letter the text uses is one the window's font carries.
         Assert.All(en + es, ch => Assert.True(ch < 128 || GameFonts.ExtraCharacters.Contains(ch), $"'{ch}' is not in the font"));
     }
+
+    [Fact]
+    public void The_splash_goes_on_to_the_menu_only_once_the_background_load_is_done()
+    {
+        var paths = MenuRun.Folders();
+        var first = new MenuRun(paths).Start();
+        first.Seconds(4.1f);
+        first.Click("Aceptar");
+
+        // Done while the logo plays: the menu at four seconds, as with nothing loading.
+        var loading = new TaskCompletionSource();
+        var run = new MenuRun(paths).Start(before: e => e.AssetsLoading = loading.Task);
+        run.Seconds(2f);
+        loading.SetResult();
+        run.Seconds(1.95f);
+        Assert.Equal(SceneNames.SplashIndex, run.index);
+        run.Seconds(0.1f);
+        Assert.Equal(SceneNames.FirstMenu, run.scene);
+
+        // Done late: the logo stays up until then, and the menu follows at once.
+        loading = new TaskCompletionSource();
+        run = new MenuRun(paths).Start(before: e => e.AssetsLoading = loading.Task);
+        run.Seconds(7f);
+        Assert.Equal(SceneNames.SplashIndex, run.index);
+        Assert.True(run.Find<Orvantis>().Imagen2!.activeSelf);
+        loading.SetResult();
+        run.Seconds(0.1f);
+        Assert.Equal(SceneNames.FirstMenu, run.scene);
+
+        // Accepting the policy on a first start waits the same way.
+        loading = new TaskCompletionSource();
+        run = new MenuRun().Start(before: e => e.AssetsLoading = loading.Task);
+        run.Seconds(4.1f);
+        run.Click("Aceptar");
+        run.Click("Aceptar");
+        run.Seconds(1f);
+        Assert.Equal(SceneNames.SplashIndex, run.index);
+        loading.SetResult();
+        run.Seconds(1f);
+        Assert.Single(run.host.log, l => l.EndsWith("scene loaded: " + SceneNames.FirstMenu));
+    }
 }

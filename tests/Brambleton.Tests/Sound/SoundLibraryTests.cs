@@ -30,14 +30,15 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
         AudioClip clip = _library.Get(name);
         Assert.Equal(name, clip.name);
         Assert.Equal(1, clip.channels);
-        Assert.True(clip.samples.Length > 0);
-        Assert.Equal((float)clip.samples.Length / clip.frequency, clip.length);
+        Assert.True(clip.pcm.Length > 0);
+        Assert.Equal((float)clip.pcm.Length / clip.frequency, clip.length);
 
-        float peak = clip.samples.Max(MathF.Abs);
-        double rms = Math.Sqrt(clip.samples.Average(s => (double)s * s));
+        float[] samples = clip.ToFloats();
+        float peak = samples.Max(MathF.Abs);
+        double rms = Math.Sqrt(samples.Average(s => (double)s * s));
         Assert.True(peak <= 0.98f, $"{name} peaks at {peak}");
         Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms:F4})");
-        Assert.DoesNotContain(clip.samples, s => float.IsNaN(s) || float.IsInfinity(s));
+        Assert.DoesNotContain(samples, s => float.IsNaN(s) || float.IsInfinity(s));
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
         Assert.Contains(SoundNames.WindUpLoop, loops);
         foreach (string name in loops)
         {
-            float[] s = _library.Get(name).samples;
+            float[] s = _library.Get(name).ToFloats();
             // The jump from the last sample to the first must be no bigger than the steps the
             // sound takes anyway, and the level must carry on across the join.
             var steps = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Order().ToArray();
@@ -74,7 +75,7 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
             Assert.True(_library.IsLoop(name));
             Assert.InRange(track.length, 20f, 40f);
         }
-        Assert.NotEqual(_library.Get(SoundNames.MusicBattle1).samples.Length, _library.Get(SoundNames.MusicBattle2).samples.Length);
+        Assert.NotEqual(_library.Get(SoundNames.MusicBattle1).pcm.Length, _library.Get(SoundNames.MusicBattle2).pcm.Length);
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
     {
         var again = SoundLibrary.Load();
         foreach (string name in new[] { SoundNames.ExplosionBig, SoundNames.Cheer, SoundNames.GasHiss, SoundNames.MusicBattle2 })
-            Assert.Equal(_library.Get(name).samples, again.Get(name).samples);
+            Assert.Equal(_library.Get(name).pcm, again.Get(name).pcm);
     }
 
     [Fact]

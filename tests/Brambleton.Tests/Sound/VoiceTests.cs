@@ -27,7 +27,7 @@ public sealed class VoiceTests(SoundLibraryFixture fixture)
             var clip = clips[i];
             Assert.Equal($"voice/{list}/{i:000}", clip.name);
             Assert.InRange(clip.length, 0.2f, 4f);
-            Assert.True(clip.samples.Max(MathF.Abs) > 0.3f, $"{clip.name} is too quiet");
+            Assert.True(clip.ToFloats().Max(MathF.Abs) > 0.3f, $"{clip.name} is too quiet");
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class VoiceTests(SoundLibraryFixture fixture)
         {
             var clips = _library.GetList(list);
             double Rms(int from, int to) => Enumerable.Range(from, to - from).Average(i =>
-                Math.Sqrt(clips[i].samples.Average(s => (double)s * s)));
+                Math.Sqrt(clips[i].ToFloats().Average(s => (double)s * s)));
             double talk = (Rms(0, 27) + Rms(57, 85)) / 2;
             Assert.True(Rms(27, 57) > talk * 1.3, $"{list}: shouts {Rms(27, 57):F3} vs talk {talk:F3}");
             Assert.True(Rms(85, clips.Count) > talk * 1.3, $"{list}: cries {Rms(85, clips.Count):F3} vs talk {talk:F3}");

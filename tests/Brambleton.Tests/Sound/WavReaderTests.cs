@@ -56,7 +56,7 @@ public sealed class WavReaderTests
     public void Sixteen_bit_mono_decodes_to_signed_floats_with_an_exact_length()
     {
         var clip = WavReader.Read("t", Wav(data: [0x00, 0x40, 0x00, 0xC0, 0xFF, 0x7F, 0x00, 0x80]));
-        Assert.Equal([0.5f, -0.5f, 32767f / 32768f, -1f], clip.samples);
+        Assert.Equal([0.5f, -0.5f, 32767f / 32768f, -1f], clip.ToFloats());
         Assert.Equal(1, clip.channels);
         Assert.Equal(16000, clip.frequency);
         Assert.Equal(4f / 16000f, clip.length);
@@ -66,7 +66,7 @@ public sealed class WavReaderTests
     public void Eight_bit_is_unsigned_around_128()
     {
         var clip = WavReader.Read("t", Wav(bits: 8, data: [0x80, 0xFF, 0x00, 0xC0]));
-        Assert.Equal([0f, 127f / 128f, -1f, 0.5f], clip.samples);
+        Assert.Equal([0f, 127f / 128f, -1f, 0.5f], clip.ToFloats());
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class WavReaderTests
     {
         var clip = WavReader.Read("t", Wav(channels: 2, rate: 8000, data: [0x00, 0x40, 0x00, 0xC0, 0x00, 0x20, 0x00, 0xE0]));
         Assert.Equal(2, clip.channels);
-        Assert.Equal([0.5f, -0.5f, 0.25f, -0.25f], clip.samples);
+        Assert.Equal([0.5f, -0.5f, 0.25f, -0.25f], clip.ToFloats());
         Assert.Equal(2f / 8000f, clip.length);
     }
 
@@ -82,7 +82,7 @@ public sealed class WavReaderTests
     public void Unknown_and_odd_sized_chunks_are_skipped_with_their_padding()
     {
         var clip = WavReader.Read("t", Wav(extra: [("LIST", [1, 2, 3]), ("junk", [9, 9, 9, 9])]));
-        Assert.Equal([0.5f, -0.5f], clip.samples);
+        Assert.Equal([0.5f, -0.5f], clip.ToFloats());
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class WavReaderTests
         BinaryPrimitives.WriteUInt16LittleEndian(fmt.AsSpan(16), 22);
         BinaryPrimitives.WriteUInt16LittleEndian(fmt.AsSpan(24), 1);
         var clip = WavReader.Read("t", Riff([("fmt ", fmt, 40), ("data", [0x00, 0x40], 2)]));
-        Assert.Equal([0.5f], clip.samples);
+        Assert.Equal([0.5f], clip.ToFloats());
         Assert.Equal(22050, clip.frequency);
     }
 
@@ -110,7 +110,8 @@ public sealed class WavReaderTests
         Assert.Equal(clip.channels, back.channels);
         Assert.Equal(clip.frequency, back.frequency);
         Assert.Equal(clip.length, back.length);
-        for (int i = 0; i < clip.samples.Length; i++) Assert.Equal(clip.samples[i], back.samples[i], 3);
+        // 16-bit in, 16-bit out: nothing is lost.
+        Assert.Equal(clip.pcm, back.pcm);
     }
 
     public static TheoryData<string, byte[], string> Malformed() => new()
@@ -164,8 +165,8 @@ public sealed class WavReaderTests
             try
             {
                 var clip = WavReader.Read("f", bytes);
-                Assert.True(clip.samples.Length > 0);
-                Assert.All(clip.samples, s => Assert.InRange(s, -1f, 1f));
+                Assert.True(clip.pcm.Length > 0);
+                Assert.All(clip.ToFloats(), s => Assert.InRange(s, -1f, 1f));
             }
             catch (WavFormatException)
             {

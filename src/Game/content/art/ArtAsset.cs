@@ -28,4 +28,10 @@ public sealed record ArtAsset(string Name, SKRect Bounds, Action<SKCanvas> Draw)
 
     /// <summary>Drawn the first time it is asked for rather than at load (big pictures only some scenes use).</summary>
     public bool Lazy { get; init; }
+
+    /// <summary>
+    /// A big panel that scenes build at load but show only now and then: drawn at load for its
+    /// size, then let go, and drawn again the first time it goes to the screen.
+    /// </summary>
+    public bool DrawnWhenShown { get; init; }
 }

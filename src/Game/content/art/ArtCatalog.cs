@@ -8,6 +8,13 @@ public static class ArtCatalog
     static List<ArtAsset>? _all;
     static readonly object Lock = new();
 
+    // Megabytes each, and on screen only while aiming, at the end of a battle or when the policy
+    // text is opened.
+    static readonly HashSet<string> ShownNowAndThen =
+    [
+        "ui.viewfinder", "ui.result.panel", "ui.result.victory", "ui.result.defeat", "ui.result.draw", "menu.panel.wide",
+    ];
+
     public static IReadOnlyList<ArtAsset> All()
     {
         lock (Lock)
@@ -26,6 +33,8 @@ public static class ArtCatalog
             list.AddRange(HelpArt.Assets());
             list.AddRange(AdvertArt.Assets());
             list.AddRange(MultiplayerArt.Assets());
+            for (int i = 0; i < list.Count; i++)
+                if (ShownNowAndThen.Contains(list[i].Name)) list[i] = list[i] with { DrawnWhenShown = true };
             return _all = list;
         }
     }

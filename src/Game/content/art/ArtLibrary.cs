@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Brambleton.Platform;
@@ -8,11 +9,17 @@ using SkiaSharp;
 namespace Brambleton.Game.Content.Art;
 
 /// <summary>
-/// Every picture of the game, drawn once by code at the window's real resolution and kept.
+/// Every picture of the game, drawn by code at the window's real resolution and kept (packed
+/// until its texture is uploaded or read, see <see cref="Finish"/>).
 /// <c>ArtLibrary.Load(ppu)</c> returns the same library for the same scale, so scenes can ask
 /// for it freely. World art is rasterised at <see cref="pixelsPerUnit"/>; UI art at
 /// <see cref="uiScale"/> screen pixels per reference pixel, with its sprites' <c>size × 100</c>
-/// equal to its size in reference pixels.
+/// equal to its size in reference pixels. Each picture is drawn once, by whoever asks for it
+/// first: <see cref="Load(float, float)"/> draws them all before it returns, unless
+/// <see cref="LoadAsync(float, float)"/> is drawing them in the background already, in which
+/// case a picture asked for early is drawn there and then (or waited for). Either way every
+/// picture comes out the same. UI art depends on the UI scale alone, so libraries for different
+/// cameras share it.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -25,69 +32,119 @@ public sealed class ArtLibrary
     /// <summary>Outline width of UI art, in reference pixels.</summary>
     public const float UiLine = 3f;
 
-    static readonly ConcurrentDictionary<(float, float), Lazy<ArtLibrary>> Cache = new();
+    /// <summary>Camera half height the battles, the menus and the splash are drawn for.</summary>
+    public const float DefaultOrthographicSize = 9.726628f;
 
-    readonly Dictionary<string, Sprite> _sprites;
-    // Drawn on first use: a battle needs one background setting of four.
-    readonly Dictionary<string, Lazy<Sprite>> _lazy;
+    static readonly ConcurrentDictionary<(float, float), ArtLibrary> Cache = new();
+    static readonly ConcurrentDictionary<(ArtSpace, float), Lazy<Store>> Stores = new();
+
+    readonly Store _world, _ui;
     readonly HashSet<string> _names;
     readonly ConcurrentDictionary<string, Vector2[]> _outlines = new();
+    readonly object _gate = new();
+    Task<ArtLibrary>? _background;
+    volatile bool _filled;
 
     public float pixelsPerUnit { get; }
     public float uiScale { get; }
 
-    /// <summary>Wall-clock time the drawing took when this library was made.</summary>
-    public TimeSpan loadTime { get; }
+    /// <summary>Wall-clock time the drawing took when this library was filled (zero until it is).</summary>
+    public TimeSpan loadTime { get; private set; }
 
     /// <summary>Every asset name, drawn already or drawn on first use.</summary>
     public IReadOnlyCollection<string> Names => _names;
 
-    ArtLibrary(float ppu, float ui, Dictionary<string, Sprite> sprites, Dictionary<string, ArtAsset> lazy, TimeSpan time)
+    /// <summary>True once every picture but those kept for first use is drawn.</summary>
+    public bool filled => _filled;
+
+    ArtLibrary(float ppu, float ui) : this(ppu, ui, StoreFor(ArtSpace.World, ppu), StoreFor(ArtSpace.Ui, ui)) { }
+
+    ArtLibrary(float ppu, float ui, Store world, Store uiStore)
     {
         pixelsPerUnit = ppu;
         uiScale = ui;
-        _sprites = sprites;
-        _lazy = lazy.ToDictionary(kv => kv.Key, kv => new Lazy<Sprite>(() => Finish(Rasterise(kv.Value, ppu, ui))), StringComparer.Ordinal);
-        _names = [.. sprites.Keys, .. lazy.Keys];
-        loadTime = time;
+        _world = world;
+        _ui = uiStore;
+        _names = [.. _world.Slots.Keys, .. _ui.Slots.Keys];
     }
+
+    /// <summary>A library of its own, shared with nothing and drawn only as asked (tests compare it with the shared one).</summary>
+    internal static ArtLibrary Alone(float pixelsPerUnit, float uiScale) =>
+        new(pixelsPerUnit, uiScale, MakeStore(ArtSpace.World, pixelsPerUnit), MakeStore(ArtSpace.Ui, uiScale));
 
     /// <summary>The library for a screen of <paramref name="pixelsPerUnit"/> texels per world unit.</summary>
     public static ArtLibrary Load(float pixelsPerUnit) => Load(pixelsPerUnit, pixelsPerUnit / ReferencePixelsPerUnit);
 
     /// <summary>
-    /// Starts drawing on the thread pool and returns at once; start it early (before the window
-    /// opens, beside the sound) so the drawing and Skia's own start-up overlap other work.
+    /// Starts drawing every picture on the thread pool and returns at once; the task completes
+    /// when all are drawn. Until then <see cref="Load(float, float)"/> for the same scale hands out
+    /// the library without waiting, drawing any picture asked for early on the asking thread.
     /// </summary>
-    public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit, float uiScale) => Task.Run(() => Load(pixelsPerUnit, uiScale));
+    public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit, float uiScale)
+    {
+        var lib = Of(pixelsPerUnit, uiScale);
+        lock (lib._gate) return lib._background ??= Task.Run(() => { lib.Fill(); return lib; });
+    }
 
     public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit) => LoadAsync(pixelsPerUnit, pixelsPerUnit / ReferencePixelsPerUnit);
 
     public static ArtLibrary Load(float pixelsPerUnit, float uiScale)
     {
+        var lib = Of(pixelsPerUnit, uiScale);
+        bool background;
+        lock (lib._gate) background = lib._background is not null;
+        if (!background) lib.Fill();
+        return lib;
+    }
+
+    static ArtLibrary Of(float pixelsPerUnit, float uiScale)
+    {
         if (!(pixelsPerUnit > 0) || !(uiScale > 0)) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), "art scale must be positive");
-        return Cache.GetOrAdd((pixelsPerUnit, uiScale), k => new Lazy<ArtLibrary>(() => Build(k.Item1, k.Item2))).Value;
+        return Cache.GetOrAdd((pixelsPerUnit, uiScale), k => new ArtLibrary(k.Item1, k.Item2));
     }
 
     /// <summary>A library for the camera and window size at hand.</summary>
-    public static ArtLibrary ForScreen(int screenHeight, float orthographicSize = 9.726628f) =>
+    public static ArtLibrary ForScreen(int screenHeight, float orthographicSize = DefaultOrthographicSize) =>
         Load(screenHeight / (2f * orthographicSize), screenHeight / 720f);
+
+    /// <summary><see cref="ForScreen"/>, drawn in the background (see <see cref="LoadAsync(float, float)"/>).</summary>
+    public static Task<ArtLibrary> ForScreenAsync(int screenHeight, float orthographicSize = DefaultOrthographicSize) =>
+        LoadAsync(screenHeight / (2f * orthographicSize), screenHeight / 720f);
 
     public Sprite Get(string name) =>
         TryGet(name, out var s) ? s : throw new KeyNotFoundException($"art: no sprite named \"{name}\"");
 
     public bool TryGet(string name, out Sprite sprite)
     {
-        if (_sprites.TryGetValue(name, out sprite!)) return true;
-        if (!_lazy.TryGetValue(name, out var later)) return false;
-        sprite = later.Value;
+        if (!_world.Slots.TryGetValue(name, out var slot) && !_ui.Slots.TryGetValue(name, out slot))
+        {
+            sprite = null!;
+            return false;
+        }
+        sprite = slot.Value;
         return true;
     }
 
     public bool Contains(string name) => _names.Contains(name);
 
     /// <summary>Draws the assets that wait for first use (the background sets), e.g. on a loading screen.</summary>
-    public void DrawAll() => Parallel.ForEach(_lazy.Keys, n => TryGet(n, out _));
+    public void DrawAll() => Parallel.ForEach(_names, n => TryGet(n, out _));
+
+    /// <summary>Draws every picture not kept for first use; pictures drawn already are skipped.</summary>
+    void Fill()
+    {
+        if (_filled) return;
+        var sw = Stopwatch.StartNew();
+        // Largest first so the long ones do not end up last on one thread.
+        var order = _world.Eager.Concat(_ui.Eager).OrderByDescending(s => s.Cost).ToArray();
+        Parallel.ForEach(order, s => _ = s.Slot.Value);
+        lock (_gate)
+        {
+            if (_filled) return;
+            loadTime = sw.Elapsed;
+            _filled = true;
+        }
+    }
 
     /// <summary>Sprites named prefix.0, prefix.1, … in order (animation frames, damage states).</summary>
     public Sprite[] Frames(string prefix)
@@ -143,61 +200,168 @@ public sealed class ArtLibrary
         return o.ToArray();
     }
 
-    sealed class Raster
+    /// <summary>
+    /// A picture as Skia drew it, uncropped, in memory outside the managed heap: hundreds of these
+    /// come and go while a library fills, and as arrays they would linger in the large object
+    /// heap until the next full collection. <see cref="Free"/> once the sprite is cut from it.
+    /// </summary>
+    sealed unsafe class Raster
     {
         public required ArtAsset Asset;
-        public required byte[] Rgba;
+        public required byte* Rgba;
         public required int W, H;
         public required float OriginX, OriginY, Scale;
         public RectInt Crop;
+
+        public Span<byte> Bytes => new(Rgba, W * H * 4);
+
+        public void Free()
+        {
+            NativeMemory.Free(Rgba);
+            Rgba = null;
+        }
     }
 
-    static ArtLibrary Build(float ppu, float ui)
+    /// <summary>A picture waiting to be drawn, and how long it takes (for the order of a fill).</summary>
+    sealed record Pending(Lazy<Sprite> Slot, float Cost);
+
+    /// <summary>The pictures of one space at one scale, each drawn on first use.</summary>
+    sealed class Store
     {
-        var sw = Stopwatch.StartNew();
+        public readonly Dictionary<string, Lazy<Sprite>> Slots = new(StringComparer.Ordinal);
+        public readonly List<Pending> Eager = new();
+    }
+
+    static readonly Lazy<IReadOnlyList<ArtAsset>> Checked = new(() =>
+    {
         var all = ArtCatalog.All();
         var seen = new HashSet<string>();
         foreach (var a in all)
             if (!seen.Add(a.Name)) throw new InvalidOperationException($"art: two assets named \"{a.Name}\"");
-        var assets = all.Where(a => !a.Lazy).ToList();
-        var lazy = all.Where(a => a.Lazy).ToDictionary(a => a.Name, StringComparer.Ordinal);
+        return all;
+    });
 
-        var rasters = new Raster[assets.Count];
-        // Largest first so the long ones do not end up last on one thread.
-        var order = Enumerable.Range(0, assets.Count).OrderByDescending(i => assets[i].Bounds.Width * assets[i].Bounds.Height * (assets[i].Space == ArtSpace.Ui ? 0.001f : 1f)).ToArray();
-        Parallel.ForEach(order, i => rasters[i] = Rasterise(assets[i], ppu, ui));
+    static Store StoreFor(ArtSpace space, float scale) =>
+        Stores.GetOrAdd((space, scale), k => new Lazy<Store>(() => MakeStore(k.Item1, k.Item2))).Value;
 
-        foreach (var group in rasters.Where(r => r.Asset.CropGroup is not null).GroupBy(r => r.Asset.CropGroup))
+    static Store MakeStore(ArtSpace space, float scale)
+    {
+        var store = new Store();
+        var assets = Checked.Value.Where(a => a.Space == space).ToList();
+        // A crop group is drawn together: its members share the crop of them all. Pictures kept
+        // for first use are cropped on their own.
+        foreach (var group in assets.Where(a => a.CropGroup is not null && !a.Lazy).GroupBy(a => a.CropGroup))
         {
-            int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
-            foreach (var r in group) { x0 = Math.Min(x0, r.Crop.x); y0 = Math.Min(y0, r.Crop.y); x1 = Math.Max(x1, r.Crop.x + r.Crop.width); y1 = Math.Max(y1, r.Crop.y + r.Crop.height); }
-            foreach (var r in group) r.Crop = new RectInt(x0, y0, Math.Min(x1, r.W) - x0, Math.Min(y1, r.H) - y0);
+            var members = group.ToArray();
+            var drawn = new Lazy<Dictionary<string, Sprite>>(() => DrawGroup(members, scale));
+            foreach (var m in members) store.Slots[m.Name] = new Lazy<Sprite>(() => drawn.Value[m.Name]);
         }
-
-        var made = new Sprite[rasters.Length];
-        Parallel.For(0, rasters.Length, i => made[i] = Finish(rasters[i]));
-        var sprites = new Dictionary<string, Sprite>(assets.Count);
-        foreach (var s in made) sprites[s.name] = s;
-        return new ArtLibrary(ppu, ui, sprites, lazy, sw.Elapsed);
+        foreach (var a in assets)
+            if (!store.Slots.ContainsKey(a.Name))
+                store.Slots[a.Name] = new Lazy<Sprite>(() => Draw(a, scale));
+        foreach (var a in assets)
+            if (!a.Lazy) store.Eager.Add(new Pending(store.Slots[a.Name], a.Bounds.Width * a.Bounds.Height * (space == ArtSpace.Ui ? 0.001f : 1f)));
+        return store;
     }
 
-    /// <summary>Copies the cropped texels into the sprite's own texture.</summary>
-    static Sprite Finish(Raster r)
+    static Dictionary<string, Sprite> DrawGroup(ArtAsset[] members, float scale)
+    {
+        var rasters = new Raster?[members.Length];
+        try
+        {
+            Parallel.For(0, members.Length, i => rasters[i] = Rasterise(members[i], scale, scale));
+            int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+            foreach (var r in rasters) { x0 = Math.Min(x0, r!.Crop.x); y0 = Math.Min(y0, r.Crop.y); x1 = Math.Max(x1, r.Crop.x + r.Crop.width); y1 = Math.Max(y1, r.Crop.y + r.Crop.height); }
+            foreach (var r in rasters) r!.Crop = new RectInt(x0, y0, Math.Min(x1, r.W) - x0, Math.Min(y1, r.H) - y0);
+            return rasters.ToDictionary(r => r!.Asset.Name, r => Finish(r!, scale), StringComparer.Ordinal);
+        }
+        finally
+        {
+            foreach (var r in rasters) r?.Free();
+        }
+    }
+
+    static Sprite Draw(ArtAsset a, float scale)
+    {
+        var r = Rasterise(a, scale, scale);
+        try { return Finish(r, scale); }
+        finally { r.Free(); }
+    }
+
+    /// <summary>The pixels of a sprite drawn before, cut with the crop it had then.</summary>
+    static byte[] Redraw(ArtAsset a, float scale, RectInt crop)
+    {
+        var r = Rasterise(a, scale, scale);
+        r.Crop = crop;
+        try { return Cropped(r); }
+        finally { r.Free(); }
+    }
+
+    /// <summary>
+    /// Copies the cropped texels into the sprite's own texture. The texture can draw them again
+    /// (the same texels), so the copy in memory may go once it is on the graphics card.
+    /// </summary>
+    static Sprite Finish(Raster r, float scale)
+    {
+        var c = r.Crop;
+        var asset = r.Asset;
+        var px = Cropped(r);
+        Func<byte[]> again;
+        if (asset.DrawnWhenShown) again = () => Redraw(asset, scale, c);
+        else
+        {
+            var packed = Pack(px);
+            int length = px.Length;
+            again = () => Unpack(packed, length);
+        }
+        var tex = new Texture2D(c.width, c.height, px, asset.Name)
+        {
+            wrapMode = asset.Tile && !asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
+            redraw = again,
+        };
+        // Until it is shown (or read) a picture is only its packed copy, or for the big panels
+        // nothing at all.
+        tex.FreePixels();
+        var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
+        float spritePpu = asset.Space == ArtSpace.Ui ? r.Scale * 100f : r.Scale;
+        return new Sprite(tex, null, pivot, spritePpu, asset.Name);
+    }
+
+    // Flat cartoon colours pack to a small part of their size even at the fastest setting.
+    const int PackQuality = 1, PackWindow = 16;
+
+    static unsafe byte[] Pack(byte[] px)
+    {
+        // Scratch outside the managed heap, as for the rasters.
+        int max = BrotliEncoder.GetMaxCompressedLength(px.Length);
+        byte* scratch = (byte*)NativeMemory.Alloc((nuint)max);
+        try
+        {
+            var buffer = new Span<byte>(scratch, max);
+            if (!BrotliEncoder.TryCompress(px, buffer, out int n, PackQuality, PackWindow)) throw new InvalidOperationException("art: packing a picture failed");
+            return buffer[..n].ToArray();
+        }
+        finally { NativeMemory.Free(scratch); }
+    }
+
+    static byte[] Unpack(byte[] packed, int length)
+    {
+        var px = new byte[length];
+        if (!BrotliDecoder.TryDecompress(packed, px, out int n) || n != length) throw new InvalidOperationException("art: a packed picture does not unpack to its size");
+        return px;
+    }
+
+    static byte[] Cropped(Raster r)
     {
         var c = r.Crop;
         var px = new byte[c.width * c.height * 4];
+        var from = r.Bytes;
         for (int y = 0; y < c.height; y++)
-            Buffer.BlockCopy(r.Rgba, ((c.y + y) * r.W + c.x) * 4, px, y * c.width * 4, c.width * 4);
-        var tex = new Texture2D(c.width, c.height, px, r.Asset.Name)
-        {
-            wrapMode = r.Asset.Tile && !r.Asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
-        };
-        var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
-        float spritePpu = r.Asset.Space == ArtSpace.Ui ? r.Scale * 100f : r.Scale;
-        return new Sprite(tex, null, pivot, spritePpu, r.Asset.Name);
+            from.Slice(((c.y + y) * r.W + c.x) * 4, c.width * 4).CopyTo(px.AsSpan(y * c.width * 4));
+        return px;
     }
 
-    static Raster Rasterise(ArtAsset a, float ppu, float ui)
+    static unsafe Raster Rasterise(ArtAsset a, float ppu, float ui)
     {
         var b = a.Bounds;
         float scale = Math.Min(a.Space == ArtSpace.Ui ? ui : ppu, a.MaxPixelsPerUnit);
@@ -214,42 +378,46 @@ public sealed class ArtLibrary
             sy = h / b.Height;
         }
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var rgba = new byte[w * h * 4];
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        try
-        {
-            // Skia draws straight into our buffer: no copy, no read-back.
-            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), w * 4);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(pad, pad);
-            canvas.Scale(sx, sy);
-            canvas.Translate(-b.Left, -b.Top);
-            Ink.W = a.Space == ArtSpace.Ui ? UiLine : WorldLine;
-            a.Draw(canvas);
-            canvas.Flush();
-        }
-        finally { handle.Free(); }
         var r = new Raster
         {
             Asset = a,
-            Rgba = rgba,
+            Rgba = (byte*)NativeMemory.Alloc((nuint)w * (nuint)h * 4),
             W = w,
             H = h,
             Scale = a.Tile ? sx : scale,
             OriginX = pad - b.Left * sx,
             OriginY = pad - b.Top * sy,
         };
-        var bounds = Unpremultiply(rgba, w, h, a.Name);
-        r.Crop = a.Tile ? new RectInt(0, 0, w, h) : bounds;
-        return r;
+        try
+        {
+            // Skia draws straight into our buffer: no copy, no read-back.
+            using (var surface = SKSurface.Create(info, (nint)r.Rgba, w * 4))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Translate(pad, pad);
+                canvas.Scale(sx, sy);
+                canvas.Translate(-b.Left, -b.Top);
+                Ink.W = a.Space == ArtSpace.Ui ? UiLine : WorldLine;
+                a.Draw(canvas);
+                canvas.Flush();
+            }
+            var bounds = Unpremultiply(r.Bytes, w, h, a.Name);
+            r.Crop = a.Tile ? new RectInt(0, 0, w, h) : bounds;
+            return r;
+        }
+        catch
+        {
+            r.Free();
+            throw;
+        }
     }
 
     /// <summary>Turns Skia's premultiplied texels into straight alpha in place and finds the opaque bounds.</summary>
-    static RectInt Unpremultiply(byte[] rgba, int w, int h, string name)
+    static RectInt Unpremultiply(Span<byte> rgba, int w, int h, string name)
     {
         int x0 = w, y0 = h, x1 = -1, y1 = -1;
-        var px = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var px = MemoryMarshal.Cast<byte, uint>(rgba);
         for (int y = 0; y < h; y++)
         {
             var row = px.Slice(y * w, w);

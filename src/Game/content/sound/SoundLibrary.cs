@@ -15,17 +15,19 @@ public sealed class SoundLibrary
     /// <summary>Prefix of the embedded voice files: "sound/voices/&lt;list&gt;/&lt;index&gt;.wav".</summary>
     public const string VoiceResourcePrefix = "sound/voices/";
 
-    private readonly Dictionary<string, Task<AudioClip>> _clips;
-    private readonly Dictionary<string, IReadOnlyList<AudioClip>> _lists;
+    private readonly Dictionary<string, Lazy<AudioClip>> _clips;
+    private readonly Dictionary<string, Lazy<VoiceList>> _lists;
     private readonly HashSet<string> _loops;
+    private readonly Task _ready;
 
-    private SoundLibrary(Dictionary<string, Task<AudioClip>> clips, Dictionary<string, IReadOnlyList<AudioClip>> lists,
-        HashSet<string> loops, IReadOnlyList<string> errors, TimeSpan loadTime)
+    private sealed record VoiceList(IReadOnlyList<AudioClip> Clips, IReadOnlyList<string> Errors);
+
+    private SoundLibrary(Dictionary<string, Lazy<AudioClip>> clips, Dictionary<string, Lazy<VoiceList>> lists, HashSet<string> loops, Task ready, TimeSpan loadTime)
     {
         _clips = clips;
         _lists = lists;
         _loops = loops;
-        Errors = errors;
+        _ready = ready;
         LoadTime = loadTime;
     }
 
@@ -35,23 +37,24 @@ public sealed class SoundLibrary
     /// <summary>Names of the voice lists (<see cref="SoundNames.VoicesPlayerEnglish"/> and the others), sorted.</summary>
     public IReadOnlyList<string> ListNames => [.. _lists.Keys.Order(StringComparer.Ordinal)];
 
-    /// <summary>Problems met while loading (a voice file that could not be read, say). Empty when all is well.</summary>
-    public IReadOnlyList<string> Errors { get; }
+    /// <summary>Problems met while loading (a voice file that could not be read, say); reads every voice list. Empty when all is well.</summary>
+    public IReadOnlyList<string> Errors => [.. _lists.Keys.Order(StringComparer.Ordinal).SelectMany(l => _lists[l].Value.Errors)];
 
-    /// <summary>Wall time that <see cref="Load"/> took (synthesis may still be running then).</summary>
+    /// <summary>Wall time that <see cref="Load"/> took (the clips are still being made then).</summary>
     public TimeSpan LoadTime { get; }
 
-    /// <summary>Completes when every synthesised clip is ready.</summary>
-    public Task WhenReady => Task.WhenAll(_clips.Values);
+    /// <summary>Completes when every synthesised clip is ready (voice lists are read when first asked for).</summary>
+    public Task WhenReady => _ready;
 
     public AudioClip Get(string name) =>
         TryGet(name, out var clip) ? clip : throw new KeyNotFoundException($"no sound named '{name}'");
 
+    /// <summary>A clip not made yet is made here and now (or waited for, if a worker is on it).</summary>
     public bool TryGet(string name, [MaybeNullWhen(false)] out AudioClip clip)
     {
         if (_clips.TryGetValue(name, out var pending))
         {
-            clip = pending.GetAwaiter().GetResult();
+            clip = pending.Value;
             return true;
         }
         clip = null;
@@ -59,12 +62,13 @@ public sealed class SoundLibrary
     }
 
     /// <summary>A voice list by name, in line order; empty when the list is unknown.</summary>
-    public IReadOnlyList<AudioClip> GetList(string name) => _lists.TryGetValue(name, out var list) ? list : [];
+    public IReadOnlyList<AudioClip> GetList(string name) => _lists.TryGetValue(name, out var list) ? list.Value.Clips : [];
 
     /// <summary>The clip is meant to be played with loop on (music, drum loop, hisses, snoring).</summary>
     public bool IsLoop(string name) => _loops.Contains(name);
 
     private sealed record Recipe(string Name, bool Loop, Func<float[]> Build);
+
 
     /// <summary>Every synthesised clip. Seeds are fixed so the sounds are the same on every run.</summary>
     private static IEnumerable<Recipe> Recipes() =>
@@ -121,47 +125,54 @@ public sealed class SoundLibrary
     ];
 
     /// <summary>
-    /// Reads the voice files and starts synthesising every other clip in the
-    /// background, so start-up can go on with the art meanwhile; a clip asked for before it is
-    /// done waits for it, and <see cref="WhenReady"/> completes when all are. Voices come from the
-    /// files embedded in the game assembly, or from <paramref name="voiceDirectory"/> when given
-    /// (one sub-folder per list). Unreadable voice files are skipped and reported in <see cref="Errors"/>.
+    /// Starts making every clip in the background and returns at once; a clip asked for before it
+    /// is done is made there and then (or waited for), and <see cref="WhenReady"/> completes when
+    /// all are. A voice list is read the first time it is asked for: a screen that speaks in one
+    /// language, or not at all, holds none of the others. Voices come from the files embedded in
+    /// the game assembly, or from <paramref name="voiceDirectory"/> when given (one sub-folder per
+    /// list). Unreadable voice files are skipped and reported in <see cref="Errors"/>.
     /// </summary>
     public static SoundLibrary Load(string? voiceDirectory = null)
     {
         var watch = Stopwatch.StartNew();
         var recipes = Recipes().ToArray();
+        var clips = recipes.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(() => new AudioClip(r.Name, r.Build(), 1, Dsp.Rate)), StringComparer.Ordinal);
         // Heaviest first (the music), so the pool starts on them before the quick ones.
-        var rendering = recipes
+        var work = recipes
             .OrderByDescending(r => r.Loop && r.Name.StartsWith("music", StringComparison.Ordinal))
-            .ToDictionary(r => r.Name, r => Task.Run(() => new AudioClip(r.Name, r.Build(), 1, Dsp.Rate)), StringComparer.Ordinal);
-
+            .Select(r => Task.Run(() => clips[r.Name].Value))
+            .ToArray();
         var voiceFiles = voiceDirectory is null ? EmbeddedVoices() : DirectoryVoices(voiceDirectory);
-        var voices = new Dictionary<(string List, string File), AudioClip>();
+        var lists = voiceFiles
+            .GroupBy(v => v.List, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g =>
+            {
+                var files = g.OrderBy(v => v.File, StringComparer.Ordinal).ToArray();
+                return new Lazy<VoiceList>(() => ReadVoices(files));
+            }, StringComparer.Ordinal);
+        var loops = recipes.Where(r => r.Loop).Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
+        watch.Stop();
+        return new SoundLibrary(clips, lists, loops, Task.WhenAll(work), watch.Elapsed);
+    }
+
+    private static VoiceList ReadVoices((string List, string File, Func<Stream> Open)[] files)
+    {
+        var clips = new List<AudioClip>();
         var errors = new List<string>();
-        // The voices are a few megabytes of plain PCM: quicker to decode here than to queue
-        // behind the synthesis on the pool.
-        foreach (var v in voiceFiles)
+        foreach (var v in files)
         {
             string name = $"voice/{v.List}/{Path.GetFileNameWithoutExtension(v.File)}";
             try
             {
                 using var stream = v.Open();
-                voices[(v.List, v.File)] = WavReader.Read(name, stream);
+                clips.Add(WavReader.Read(name, stream));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
                 errors.Add(e is WavFormatException ? e.Message : $"{name}: {e.Message}");
             }
         }
-
-        var lists = voices
-            .GroupBy(v => v.Key.List, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => (IReadOnlyList<AudioClip>)g.OrderBy(v => v.Key.File, StringComparer.Ordinal).Select(v => v.Value).ToArray(),
-                StringComparer.Ordinal);
-        var loops = recipes.Where(r => r.Loop).Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
-        watch.Stop();
-        return new SoundLibrary(rendering, lists, loops, [.. errors], watch.Elapsed);
+        return new VoiceList([.. clips], [.. errors]);
     }
 
     private static List<(string List, string File, Func<Stream> Open)> EmbeddedVoices()

@@ -87,22 +87,20 @@ public static class WavReader
         throw Fail(name, haveFormat ? "no 'data' chunk" : "no 'fmt ' chunk");
     }
 
-    private static float[] Decode(ReadOnlySpan<byte> pcm, int bits)
+    private static short[] Decode(ReadOnlySpan<byte> pcm, int bits)
     {
         if (bits == 8)
         {
             // 8-bit WAV is unsigned with 128 as silence.
-            var samples = new float[pcm.Length];
-            for (int i = 0; i < samples.Length; i++) samples[i] = EightBit[pcm[i]];
+            var samples = new short[pcm.Length];
+            for (int i = 0; i < samples.Length; i++) samples[i] = (short)((pcm[i] - 128) << 8);
             return samples;
         }
-        var result = new float[pcm.Length / 2];
+        var result = new short[pcm.Length / 2];
         for (int i = 0; i < result.Length; i++)
-            result[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.Slice(i * 2, 2)) / 32768f;
+            result[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.Slice(i * 2, 2));
         return result;
     }
-
-    private static readonly float[] EightBit = [.. Enumerable.Range(0, 256).Select(b => (b - 128) / 128f)];
 
     private static string Printable(ReadOnlySpan<byte> id)
     {

@@ -8,7 +8,7 @@ public static class WavWriter
 {
     public static byte[] ToBytes(AudioClip clip)
     {
-        int dataBytes = clip.samples.Length * 2;
+        int dataBytes = clip.pcm.Length * 2;
         var bytes = new byte[44 + dataBytes];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -24,11 +24,7 @@ public static class WavWriter
         BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)dataBytes);
-        for (int i = 0; i < clip.samples.Length; i++)
-        {
-            float s = Math.Clamp(clip.samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)MathF.Round(s * 32767f));
-        }
+        for (int i = 0; i < clip.pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], clip.pcm[i]);
         return bytes;
     }
 
