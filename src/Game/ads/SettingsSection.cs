@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brambleton.Game.Ads;
 
@@ -13,18 +13,12 @@ internal static class SettingsSection
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
-
     private static readonly object FileLock = new();
 
     public static T Read<T>(string configDir, string section, Action<string> warn) where T : new()
     {
+        var info = SettingsJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+            ?? throw new InvalidOperationException($"{typeof(T).Name} is not listed in {nameof(SettingsJson)}");
         string path = Path.Combine(configDir, FileName);
         lock (FileLock)
         {
@@ -51,13 +45,13 @@ internal static class SettingsSection
                 }
 
                 if (root[section] is JsonObject existing)
-                    return existing.Deserialize<T>(Json) ?? new T();
+                    return existing.Deserialize(info) ?? new T();
 
                 var defaults = new T();
-                root[section] = JsonSerializer.SerializeToNode(defaults, Json);
+                root[section] = JsonSerializer.SerializeToNode(defaults, info);
                 Directory.CreateDirectory(configDir);
                 string temp = path + ".tmp";
-                File.WriteAllText(temp, root.ToJsonString(Json));
+                File.WriteAllText(temp, root.ToJsonString(SettingsJson.Default.Options));
                 File.Move(temp, path, overwrite: true);
                 return defaults;
             }
