@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Brambleton.Tests.Desktop;
 
@@ -20,7 +21,8 @@ public static class PublishedBuild
 
     /// <summary>
     /// Runs one build in <paramref name="home"/> (home, data, config and state folders all inside it)
-    /// and returns its exit status and its log with that folder written as HOME.
+    /// and returns its exit status and its log, with that folder written as HOME and times in
+    /// milliseconds as "# ms" (they differ from run to run).
     /// </summary>
     public static (int status, string log) Run(string file, IEnumerable<string> prefix, IEnumerable<string> args, string home, TimeSpan limit)
     {
@@ -41,6 +43,7 @@ public static class PublishedBuild
             throw new TimeoutException($"{file} {string.Join(' ', args)} ran longer than {limit}");
         }
         p.WaitForExit();
-        return (p.ExitCode, (stdout.Result + stderr.Result).Replace(home, "HOME"));
+        string log = (stdout.Result + stderr.Result).Replace(home, "HOME");
+        return (p.ExitCode, Regex.Replace(log, @"\b\d+ ms\b", "# ms"));
     }
 }

@@ -21,6 +21,9 @@ public sealed class PublishedBuildTests : IDisposable
     [InlineData("--scene", "MuerteSubita1", "--seed", "2", "--frames", "3000")]
     [InlineData("--scene", "Tutorial", "--seed", "3", "--frames", "3000")]
     [InlineData("--seed", "5", "--frames", "600")]
+    // The setup panel sets its digits by field name; the gallery's pigs play animation events.
+    [InlineData("--scene", "EscenaMultijugador", "--seed", "6", "--frames", "600")]
+    [InlineData("--scene", "Gallery", "--seed", "8", "--frames", "1800")]
     public void Plays_the_same_seed_like_the_normal_build(params string[] args)
     {
         var limit = TimeSpan.FromMinutes(3);
