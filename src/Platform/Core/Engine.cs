@@ -415,6 +415,7 @@ public sealed class Engine
         }
     }
 
+    // Through a Component-typed value, so the trimmer sees the annotation that keeps its methods.
     private static System.Reflection.MethodInfo? Receiver(Component c, string method, int args) => MethodCache.Find(c.GetType(), method, args);
 
     // ------------------------------------------------------------------ destruction
