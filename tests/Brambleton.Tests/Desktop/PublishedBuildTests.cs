@@ -1,3 +1,6 @@
+using Brambleton.Game.Progress;
+using Brambleton.Tests.Multiplayer;
+
 namespace Brambleton.Tests.Desktop;
 
 /// <summary>
@@ -38,6 +41,35 @@ public sealed class PublishedBuildTests : IDisposable
         Assert.Equal(normal.log.Split('\n'), native.log.Split('\n'));
         Assert.Equal(normal.status, native.status);
         Assert.Equal(Written(Path.Combine(root, "normal")), Written(Path.Combine(root, "native")));
+    }
+
+    // The save files are decoded record by record; both builds must read a player's saves alike.
+    [PublishedBuildTheory]
+    [InlineData("save", "show")]
+    [InlineData("--headless", "--nosound", "--scene", "2", "--seed", "12", "--frames", "3000")]
+    [InlineData("--headless", "--nosound", "--scene", "FirstMenu", "--seed", "13", "--frames", "600")]
+    public void Reads_a_players_saves_like_the_normal_build(params string[] args)
+    {
+        var limit = TimeSpan.FromMinutes(3);
+        string native = Path.Combine(root, "native"), normal = Path.Combine(root, "normal");
+        foreach (var home in new[] { native, normal })
+        {
+            string data = Path.Combine(home, "data", "brambleton");
+            RecordFile.Write(data, rank: 2, speciality: 3, idioma: 1);
+            File.WriteAllBytes(data + SaveFileNames.Policy, SaveFormat.EncodePolicy(new objetoguardadoPPV(1)));
+            File.WriteAllBytes(data + SaveFileNames.Reward, SaveFormat.EncodeReward(new Datosaguardar(true)));
+        }
+        var fromNative = PublishedBuild.Run(PublishedBuild.Binary!, [], args, native, limit);
+        var (host, prefix) = PublishedBuild.Normal();
+        var fromNormal = PublishedBuild.Run(host, prefix, args, normal, limit);
+
+        Assert.Equal(0, fromNormal.status);
+        // A save that did not read would be a warning, and the game would start afresh.
+        Assert.DoesNotContain("warning: ", fromNormal.log);
+        Assert.DoesNotContain("error: ", fromNormal.log);
+        Assert.Equal(fromNormal.log.Split('\n'), fromNative.log.Split('\n'));
+        Assert.Equal(fromNormal.status, fromNative.status);
+        Assert.Equal(Written(normal), Written(native));
     }
 
     [PublishedBuildTheory]
