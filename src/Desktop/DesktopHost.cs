@@ -212,6 +212,7 @@ public sealed class DesktopHost
             if (due)
             {
                 recorder.Replay();
+                StartupClock.FirstPicture(log.Info);
                 shownAt = Raylib.GetTime();
                 shownState = state;
             }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brambleton.Game.Ads;
 
@@ -17,14 +17,6 @@ internal static class SettingsSection
     /// <summary>Where a file that could not be read is kept.</summary>
     public const string BadFileName = FileName + ".bad";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
-
     private static readonly JsonDocumentOptions Document = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -33,8 +25,13 @@ internal static class SettingsSection
 
     private static readonly object FileLock = new();
 
+    // Generated serialisers only: the native build has no reflection-based one.
+    private static JsonTypeInfo<T> Info<T>() => SettingsJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new InvalidOperationException($"{typeof(T).Name} is not listed in {nameof(SettingsJson)}");
+
     public static T Read<T>(string configDir, string section, Action<string> warn) where T : new()
     {
+        var info = Info<T>();
         string path = Path.Combine(configDir, FileName);
         lock (FileLock)
         {
@@ -45,7 +42,7 @@ internal static class SettingsSection
                 {
                     try
                     {
-                        return existing.Deserialize<T>(Json) ?? new T();
+                        return existing.Deserialize(info) ?? new T();
                     }
                     catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException)
                     {
@@ -60,7 +57,7 @@ internal static class SettingsSection
                 }
 
                 var defaults = new T();
-                root[section] = JsonSerializer.SerializeToNode(defaults, Json);
+                root[section] = JsonSerializer.SerializeToNode(defaults, info);
                 Save(configDir, root);
                 return defaults;
             }
@@ -81,7 +78,7 @@ internal static class SettingsSection
             try
             {
                 var root = LoadRoot(configDir, warn);
-                var node = JsonSerializer.SerializeToNode(value, Json);
+                var node = JsonSerializer.SerializeToNode(value, Info<T>());
                 // Keys this game does not know (a packager's, a later version's) stay in the section.
                 if (root[section] is JsonObject kept && node is JsonObject fresh)
                 {
@@ -128,7 +125,7 @@ internal static class SettingsSection
         Directory.CreateDirectory(configDir);
         string path = Path.Combine(configDir, FileName);
         string temp = path + ".tmp";
-        File.WriteAllText(temp, root.ToJsonString(Json));
+        File.WriteAllText(temp, root.ToJsonString(SettingsJson.Default.Options));
         File.Move(temp, path, overwrite: true);
     }
 }

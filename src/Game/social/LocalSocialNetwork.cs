@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Brambleton.Game.Content;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
@@ -59,7 +59,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
             {
                 perfil = name;
                 GuardarPerfil(name);
-                onResult?.Invoke(SocialResult.Success(JsonSerializer.Serialize(new { name, permissions = readPermissions })));
+                onResult?.Invoke(SocialResult.Success(new JsonObject { ["name"] = name, ["permissions"] = new JsonArray(readPermissions.Select(p => (JsonNode?)p).ToArray()) }.ToJsonString()));
             }
             else
             {
@@ -116,8 +116,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
             onResult(SocialResult.Failed($"unknown query {path}", "{\"data\":[]}"));
             return;
         }
-        var data = Amigos().Select(n => new Dictionary<string, string> { ["name"] = n }).ToList();
-        onResult(SocialResult.Success(JsonSerializer.Serialize(new Dictionary<string, object> { ["data"] = data })));
+        var data = new JsonArray(Amigos().Select(n => (JsonNode?)new JsonObject { ["name"] = n }).ToArray());
+        onResult(SocialResult.Success(new JsonObject { ["data"] = data }.ToJsonString()));
     }
 
     /// <summary>The names in the friends file, in its order; none without a readable one.</summary>
@@ -172,7 +172,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         {
             string path = engine.Application.persistentDataPath + ProfileFile;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, JsonSerializer.Serialize(new { name }));
+            File.WriteAllText(path, new JsonObject { ["name"] = name }.ToJsonString());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

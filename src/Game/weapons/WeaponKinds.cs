@@ -107,7 +107,7 @@ public sealed record WeaponKind
     }
 
     /// <summary>The menu button's action on <paramref name="b"/>.</summary>
-    public Action accionDe(Botones b) => (Action)Delegate.CreateDelegate(typeof(Action), b, accion);
+    public Action accionDe(Botones b) => (Action)Delegate.CreateDelegate(typeof(Action), b, typeof(Botones).GetMethod(accion, Type.EmptyTypes)!);
 
     /// <summary>Its <c>nombre</c>, for log lines.</summary>
     public override string ToString() => nombre;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Brambleton.Platform;
@@ -9,6 +10,9 @@ namespace Brambleton.Platform;
 /// frame, then <see cref="FixedUpdate"/> per physics step, <see cref="Update"/> and
 /// <see cref="LateUpdate"/> per frame while enabled and active, <see cref="OnDestroy"/> at the end.
 /// </summary>
+// The engine finds lifecycle methods, delayed calls, animation events and messages by name on a
+// component's own type (ComponentHooks, MethodCache); this keeps them in the trimmed native build.
+[DynamicallyAccessedMembers(ComponentHooks.ReachedByName)]
 public abstract class Component : EngineObject
 {
     private bool _enabled = true;

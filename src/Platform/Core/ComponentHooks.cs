@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brambleton.Platform;
@@ -6,13 +7,26 @@ namespace Brambleton.Platform;
 /// <summary>Which lifecycle callbacks a component type overrides, found once per type.</summary>
 internal sealed class ComponentHooks
 {
+    /// <summary>
+    /// What the engine looks up by name on a component type: its public methods and the methods of
+    /// its own and its base classes, public or not. <see cref="Component"/> carries this, so the
+    /// trimmer keeps those methods on every component.
+    /// </summary>
+    internal const DynamicallyAccessedMemberTypes ReachedByName =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethodsWithInherited;
+
     private static readonly ConcurrentDictionary<Type, ComponentHooks> cache = new();
 
     public bool update, fixedUpdate, lateUpdate, start, collision, trigger;
 
-    public static ComponentHooks For(Type t) => cache.GetOrAdd(t, Build);
+    public static ComponentHooks For([DynamicallyAccessedMembers(ReachedByName)] Type t)
+    {
+        if (cache.TryGetValue(t, out var known)) return known;
+        var hooks = Build(t);
+        return cache.GetOrAdd(t, hooks);
+    }
 
-    private static ComponentHooks Build(Type t)
+    private static ComponentHooks Build([DynamicallyAccessedMembers(ReachedByName)] Type t)
     {
         bool Has(string name, params Type[] args)
         {
@@ -37,13 +51,20 @@ internal static class MethodCache
     private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> cache = new();
 
     /// <summary>A method named <paramref name="name"/> taking no argument (<paramref name="argKind"/> 0) or one argument (1).</summary>
-    public static MethodInfo? Find(Type t, string name, int argKind)
-        => cache.GetOrAdd((t, name, argKind), key =>
-        {
-            const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.FlattenHierarchy;
-            for (var type = key.Item1; type is not null && type != typeof(Component); type = type.BaseType)
-                foreach (var m in type.GetMethods(flags | BindingFlags.DeclaredOnly))
-                    if (m.Name == key.Item2 && m.GetParameters().Length == key.Item3 && !m.IsGenericMethodDefinition) return m;
-            return null;
-        });
+    public static MethodInfo? Find([DynamicallyAccessedMembers(ComponentHooks.ReachedByName)] Type t, string name, int argKind)
+    {
+        var key = (t, name, argKind);
+        if (cache.TryGetValue(key, out var known)) return known;
+        return cache.GetOrAdd(key, Search(t, name, argKind));
+    }
+
+    // The most derived declaration wins, as an override or a hiding method would.
+    private static MethodInfo? Search([DynamicallyAccessedMembers(ComponentHooks.ReachedByName)] Type t, string name, int argKind)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        for (var type = t; type is not null && type != typeof(Component); type = type.BaseType)
+            foreach (var m in type.GetMethods(flags))
+                if (m.Name == name && m.GetParameters().Length == argKind && !m.IsGenericMethodDefinition) return m;
+        return null;
+    }
 }

@@ -436,16 +436,19 @@ public sealed class Engine
         foreach (var c in e.components.ToArray())
         {
             if (c.destroyed || !c.awoken) continue;
-            var m = argument is not null ? MethodCache.Find(c.GetType(), method, 1) : null;
+            var m = argument is not null ? Receiver(c, method, 1) : null;
             if (m is not null && m.GetParameters()[0].ParameterType.IsInstanceOfType(argument))
             {
                 Scheduler.Invoke(c, m, new[] { argument }, method);
                 continue;
             }
-            var m0 = MethodCache.Find(c.GetType(), method, 0);
+            var m0 = Receiver(c, method, 0);
             if (m0 is not null) Scheduler.Invoke(c, m0, null, method);
         }
     }
+
+    // Through a Component-typed value, so the trimmer sees the annotation that keeps its methods.
+    private static System.Reflection.MethodInfo? Receiver(Component c, string method, int args) => MethodCache.Find(c.GetType(), method, args);
 
     // ------------------------------------------------------------------ destruction
 

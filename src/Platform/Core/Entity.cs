@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brambleton.Platform;
 
 /// <summary>A thing in the scene: a name, a tag, a layer, a transform and components.</summary>
@@ -65,7 +67,7 @@ public sealed class Entity : EngineObject
         return c;
     }
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type} is not a component");
         var c = (Component)Activator.CreateInstance(type)!;
