@@ -7,7 +7,8 @@ set -e
 cd "$(dirname "$0")/.."
 out=out/bench/native
 if [ -n "${REBUILD:-}" ] || [ ! -x "$out/Brambleton.Bench" ] ||
-   [ -n "$(find src bench/Brambleton.Bench tests/Brambleton.Tests/Battle -newer "$out/Brambleton.Bench" \( -name '*.cs' -o -name '*.csproj' -o -name '*.xml' \) -print -quit)" ]; then
+   [ -n "$(find src bench/Brambleton.Bench tests/Brambleton.Tests \( -name bin -o -name obj \) -prune -o \
+        -newer "$out/Brambleton.Bench" \( -name '*.cs' -o -name '*.csproj' -o -name '*.xml' \) -print | head -1)" ]; then
     echo "publishing the native bench to $out" >&2
     nice dotnet publish bench/Brambleton.Bench -r linux-x64 -c Release -p:PublishAot=true -o "$out" >/dev/null
 fi
