@@ -44,6 +44,6 @@ public static class PublishedBuild
         }
         p.WaitForExit();
         string log = (stdout.Result + stderr.Result).Replace(home, "HOME");
-        return (p.ExitCode, Regex.Replace(log, @"\b\d+ ms\b", "# ms"));
+        return (p.ExitCode, Regex.Replace(log, @"\b\d+(\.\d+)? ms\b", "# ms"));
     }
 }
