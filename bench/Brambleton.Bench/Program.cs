@@ -9,8 +9,12 @@ if (args.Length > 0 && args[0] == "campaign")
 }
 
 // `saves --game path/to/Brambleton.dll [--mutations N] [--kills N] [--copy-rounds N]`: the save files under attack (see bench/saves.sh).
+#if NATIVE
+if (args.Length > 0 && args[0].StartsWith("saves")) { Console.Error.WriteLine("saves: run it from the normal build (bench/saves.sh)"); Environment.Exit(2); }
+#else
 if (args.Length > 0 && args[0] == "saves") Environment.Exit(SaveAttacks.Run(args));
 if (args.Length > 0 && args[0].StartsWith("saves-")) Environment.Exit(SaveAttacks.Child(args));
+#endif
 
 // `draw SCENE [seed] [frames] [--tap X,Y] [--shot FILE]`: a scene drawn in a window, ms per drawn frame and pixels filled.
 if (args.Length > 0 && args[0] == "draw") Environment.Exit(DrawFrames.Run(args[1..]));
