@@ -22,12 +22,14 @@ internal static class CarveBench
         var total = new List<double>();
         var outline = new List<double>();
         var repaint = new List<double>();
+        var maskOnly = new List<double>();
         var builds = new List<double>();
         var plainBuilds = new List<double>();
         long allocated = 0;
         int textures = 0;
         long bytes = 0, bytesAfter = 0;
         double first = -1;
+        string firstSplit = "";
         var plainFrames = new List<double>();
         var craterCpu = new List<double>();
         var quietCpu = new List<double>();
@@ -71,11 +73,12 @@ internal static class CarveBench
                 double cpu = ThreadCpuMs() - cpu0;
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 if (ground.lastRegionsRebuilt == 0) continue;
-                if (first < 0) first = ground.lastCarveMs;
+                if (first < 0) (first, firstSplit) = (ground.lastCarveMs, $"mask and outlines {ground.lastMaskMs:F3}, colliders {ground.lastOutlineMs - ground.lastMaskMs:F3}, repaint {ground.lastRepaintMs:F3}");
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);
                 craterCpu.Add(cpu);
                 outline.Add(ground.lastOutlineMs);
+                maskOnly.Add(ground.lastMaskMs);
                 repaint.Add(ground.lastRepaintMs);
             }
             bytesAfter = ground.textureBytes;
@@ -89,8 +92,9 @@ internal static class CarveBench
         Console.WriteLine($"carvable ground, mission 1, {w}x{h}, {cfg}, {runs} runs x {craters} grenade craters ({total.Count} that dug)");
         Console.WriteLine($"build: carvable {Stats(builds)}; whole battle without carving {Stats(plainBuilds)}");
         Console.WriteLine($"a quiet frame (300, no crater): carvable {Stats(carvedFrames)}; solid {Stats(plainFrames)}");
-        Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms)");
+        Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms: {firstSplit})");
         Console.WriteLine($"  mask + colliders: {Stats(outline)}");
+        Console.WriteLine($"    of it the mask and outlines: {Stats(maskOnly)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
         if (OperatingSystem.IsLinux())
         {
