@@ -25,7 +25,7 @@ internal static class CarveBench
         var maskOnly = new List<double>();
         var builds = new List<double>();
         var plainBuilds = new List<double>();
-        long allocated = 0;
+        long allocated = 0, maskBytes = 0, colliderBytes = 0;
         int textures = 0;
         long bytes = 0, bytesAfter = 0;
         double first = -1;
@@ -79,6 +79,7 @@ internal static class CarveBench
                 craterCpu.Add(cpu);
                 outline.Add(ground.lastOutlineMs);
                 maskOnly.Add(ground.lastMaskMs);
+                if (k >= 5) (maskBytes, colliderBytes) = (maskBytes + ground.lastMaskBytes, colliderBytes + ground.lastColliderBytes);
                 repaint.Add(ground.lastRepaintMs);
             }
             bytesAfter = ground.textureBytes;
@@ -103,7 +104,7 @@ internal static class CarveBench
             Console.WriteLine($"thread CPU of a frame with a crater, less a quiet frame's median ({quiet:F3} ms): {Stats(craterCpu.Select(x => x - quiet).ToList())}");
         }
         Console.WriteLine($"chunk pictures: {textures} at the start, {bytes / 1048576.0:F1} MB; {bytesAfter / 1048576.0:F1} MB after the craters");
-        Console.WriteLine($"managed bytes per frame with a crater (after the first 5): {allocated / Math.Max(1, runs * (craters - 5)):F0}");
+        Console.WriteLine($"managed bytes per frame with a crater (after the first 5): {allocated / Math.Max(1, runs * (craters - 5)):F0}; of a crater's mask and outlines {maskBytes / Math.Max(1, total.Count):F0}, of the physics' rebuild {colliderBytes / Math.Max(1, total.Count):F0}");
     }
 
     private static (HeadlessHost host, double ms) Load(bool carve, int w, int h)

@@ -43,6 +43,12 @@ public sealed class CarvableGround : Component
     /// <summary>Milliseconds of the last carve spent on the mask and the outlines, before the physics took them.</summary>
     public double lastMaskMs { get; private set; }
 
+    /// <summary>Managed bytes the last carve allocated on the mask and outlines (none once its buffers have grown).</summary>
+    public long lastMaskBytes { get; private set; }
+
+    /// <summary>Managed bytes the last carve allocated in the physics, rebuilding the colliders.</summary>
+    public long lastColliderBytes { get; private set; }
+
     /// <summary>Milliseconds of the last carve spent repainting the chunks' pictures.</summary>
     public double lastRepaintMs { get; private set; }
 
@@ -127,6 +133,9 @@ public sealed class CarvableGround : Component
         g.buildMs = watch.Elapsed.TotalMilliseconds;
         return g;
     }
+
+    /// <summary>What stood by the last crater (kept for the next).</summary>
+    private readonly List<Collider2D> near = new();
 
     private static bool warmed;
 
@@ -275,6 +284,7 @@ public sealed class CarvableGround : Component
     public void Carve(Vector2 centre, float radius)
     {
         if (radius <= 0) return;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
@@ -290,10 +300,12 @@ public sealed class CarvableGround : Component
                 mask.OutlineRegion(key.x, key.y, Corner(cx, cy), collider);
         }
         lastMaskMs = watch.Elapsed.TotalMilliseconds;
+        lastMaskBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         // A query brings the physics up to date: the new outlines are cut into pieces here, so the
         // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
-        var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);
+        engine.Physics2D.OverlapCircle(centre, radius + 1.5f, near);
         lastOutlineMs = watch.Elapsed.TotalMilliseconds;
+        lastColliderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0 - lastMaskBytes;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
         int c0 = (int)MathF.Floor((centre.X - radius - Reach - mask.origin.X) / GroundMask.ChunkUnits);
         int c1 = (int)MathF.Floor((centre.X + radius + Reach - mask.origin.X) / GroundMask.ChunkUnits);
@@ -308,6 +320,7 @@ public sealed class CarvableGround : Component
         // Bodies resting on what went must feel the loss at once, asleep or not.
         foreach (var hit in near)
             if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
+        near.Clear();
         for (int i = scenery.Count - 1; i >= 0; i--)
         {
             var d = scenery[i];

@@ -102,7 +102,8 @@ internal sealed class ShapeBuilder
         int firstSeam = seams.IndexOf(true);
         if (firstSeam < 0)
         {
-            var v = new Vertices(n);
+            var v = chainScratch;
+            v.Clear();
             for (int i = 0; i < n; i++) AddPoint(v, bodyOut[i]);
             while (v.Count > 1 && Dist2(v[0], v[^1]) <= MinEdge * MinEdge) v.RemoveAt(v.Count - 1);
             if (v.Count >= 3 && MathF.Abs(v.GetSignedArea()) >= MinArea) Add(new ChainShape(v, true));
@@ -119,7 +120,12 @@ internal sealed class ShapeBuilder
                 run = null;
                 continue;
             }
-            run ??= new Vertices(4) { bodyOut[e] };
+            if (run == null)
+            {
+                run = chainScratch;
+                run.Clear();
+                run.Add(bodyOut[e]);
+            }
             AddPoint(run, bodyOut[(e + 1) % n]);
         }
         Flush(run);
@@ -129,6 +135,9 @@ internal sealed class ShapeBuilder
             if (v is { Count: >= 2 }) Add(new ChainShape(v, false));
         }
     }
+
+    /// <summary>The points of the chain being made: a chain copies them, so one list serves every chain.</summary>
+    private readonly Vertices chainScratch = new(16);
 
     private static void AddPoint(Vertices v, AVec a)
     {
