@@ -22,12 +22,14 @@ internal static class CarveBench
         var total = new List<double>();
         var outline = new List<double>();
         var repaint = new List<double>();
+        var maskOnly = new List<double>();
         var builds = new List<double>();
         var plainBuilds = new List<double>();
-        long allocated = 0;
+        long allocated = 0, maskBytes = 0, colliderBytes = 0;
         int textures = 0;
         long bytes = 0, bytesAfter = 0;
         double first = -1;
+        string firstSplit = "";
         var plainFrames = new List<double>();
         var craterCpu = new List<double>();
         var quietCpu = new List<double>();
@@ -71,11 +73,13 @@ internal static class CarveBench
                 double cpu = ThreadCpuMs() - cpu0;
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 if (ground.lastRegionsRebuilt == 0) continue;
-                if (first < 0) first = ground.lastCarveMs;
+                if (first < 0) (first, firstSplit) = (ground.lastCarveMs, $"mask and outlines {ground.lastMaskMs:F3}, colliders {ground.lastOutlineMs - ground.lastMaskMs:F3}, repaint {ground.lastRepaintMs:F3}");
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);
                 craterCpu.Add(cpu);
                 outline.Add(ground.lastOutlineMs);
+                maskOnly.Add(ground.lastMaskMs);
+                if (k >= 5) (maskBytes, colliderBytes) = (maskBytes + ground.lastMaskBytes, colliderBytes + ground.lastColliderBytes);
                 repaint.Add(ground.lastRepaintMs);
             }
             bytesAfter = ground.textureBytes;
@@ -89,8 +93,9 @@ internal static class CarveBench
         Console.WriteLine($"carvable ground, mission 1, {w}x{h}, {cfg}, {runs} runs x {craters} grenade craters ({total.Count} that dug)");
         Console.WriteLine($"build: carvable {Stats(builds)}; whole battle without carving {Stats(plainBuilds)}");
         Console.WriteLine($"a quiet frame (300, no crater): carvable {Stats(carvedFrames)}; solid {Stats(plainFrames)}");
-        Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms)");
+        Console.WriteLine($"carve total:        {Stats(total)} (the process's first crater: {first:F3} ms: {firstSplit})");
         Console.WriteLine($"  mask + colliders: {Stats(outline)}");
+        Console.WriteLine($"    of it the mask and outlines: {Stats(maskOnly)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
         if (OperatingSystem.IsLinux())
         {
@@ -99,7 +104,7 @@ internal static class CarveBench
             Console.WriteLine($"thread CPU of a frame with a crater, less a quiet frame's median ({quiet:F3} ms): {Stats(craterCpu.Select(x => x - quiet).ToList())}");
         }
         Console.WriteLine($"chunk pictures: {textures} at the start, {bytes / 1048576.0:F1} MB; {bytesAfter / 1048576.0:F1} MB after the craters");
-        Console.WriteLine($"managed bytes per frame with a crater (after the first 5): {allocated / Math.Max(1, runs * (craters - 5)):F0}");
+        Console.WriteLine($"managed bytes per frame with a crater (after the first 5): {allocated / Math.Max(1, runs * (craters - 5)):F0}; of a crater's mask and outlines {maskBytes / Math.Max(1, total.Count):F0}, of the physics' rebuild {colliderBytes / Math.Max(1, total.Count):F0}");
     }
 
     private static (HeadlessHost host, double ms) Load(bool carve, int w, int h)

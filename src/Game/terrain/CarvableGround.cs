@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Brambleton.Game.Content;
 using Brambleton.Game.Content.Battle;
 using Brambleton.Platform;
@@ -37,6 +39,15 @@ public sealed class CarvableGround : Component
 
     /// <summary>Milliseconds of the last carve spent on the mask and the colliders (outlines, and the physics' pieces cut from them).</summary>
     public double lastOutlineMs { get; private set; }
+
+    /// <summary>Milliseconds of the last carve spent on the mask and the outlines, before the physics took them.</summary>
+    public double lastMaskMs { get; private set; }
+
+    /// <summary>Managed bytes the last carve allocated on the mask and outlines (none once its buffers have grown).</summary>
+    public long lastMaskBytes { get; private set; }
+
+    /// <summary>Managed bytes the last carve allocated in the physics, rebuilding the colliders.</summary>
+    public long lastColliderBytes { get; private set; }
 
     /// <summary>Milliseconds of the last carve spent repainting the chunks' pictures.</summary>
     public double lastRepaintMs { get; private set; }
@@ -91,7 +102,7 @@ public sealed class CarvableGround : Component
     }
 
     /// <summary>The collider of each region with ground in it, on its chunk's outline entity.</summary>
-    private readonly Dictionary<(int, int), PolygonCollider2D> colliders = new();
+    private readonly Dictionary<(int, int), ChainCollider2D> colliders = new();
 
     /// <summary>Scenery standing on the carvable ground: it has no body, so it goes when its footing does.</summary>
     private readonly List<Entity> scenery = new();
@@ -118,8 +129,43 @@ public sealed class CarvableGround : Component
         var g = root.AddComponent<CarvableGround>();
         var watch = Stopwatch.StartNew();
         g.Fill(e, terrain, look, a, order);
+        g.Warm();
         g.buildMs = watch.Elapsed.TotalMilliseconds;
         return g;
+    }
+
+    /// <summary>What stood by the last crater (kept for the next).</summary>
+    private readonly List<Collider2D> near = new();
+
+    private static bool warmed;
+
+    /// <summary>
+    /// Compiles a crater's code while the field is built: the first crater of a process would
+    /// otherwise wait several milliseconds on the compiler, in the middle of a turn.
+    /// </summary>
+    private void Warm()
+    {
+        if (warmed) return;
+        warmed = true;
+        // A dig into a copy of a chunk's picture, and the outlining of a surface region, both thrown away.
+        foreach (var (key, c) in chunks)
+        {
+            if (c.texture == null) continue;
+            var scratch = new Chunk { texture = new Texture2D(texels, texels, (byte[])c.texture.Pixels.Clone(), "warm") };
+            var corner = Corner(key.Item1, key.Item2);
+            Dig(scratch, corner, corner + new Vector2(GroundMask.ChunkUnits / 2f), 0.5f);
+            break;
+        }
+        mask.Warm();
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        foreach (var (type, name) in new[]
+        {
+            (typeof(CarvableGround), nameof(Carve)), (typeof(CarvableGround), nameof(Dig)), (typeof(GroundMask), nameof(GroundMask.Carve)),
+            (typeof(GroundMask), nameof(GroundMask.OutlineRegion)), (typeof(MarchingLoops), nameof(MarchingLoops.Trace)),
+            (typeof(Dust), nameof(Dust.Raise)), (typeof(Clods), nameof(Clods.Throw)),
+        })
+            foreach (var m in type.GetMethods(Any))
+                if (m.Name == name && !m.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(m.MethodHandle);
     }
 
     private void Fill(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, BattleAssets a, int order)
@@ -160,7 +206,7 @@ public sealed class CarvableGround : Component
                 {
                     // Untouched deep ground: one square for the chunk until a crater reaches it.
                     var whole = Outline(e, cx, cy);
-                    SetOutlines(whole, [mask.ChunkSquare(cx, cy, corner)]);
+                    whole.AddLoop(mask.ChunkSquare(cx, cy, corner), mask.ChunkSeams(cx, cy));
                     wholeChunks[(cx, cy)] = whole;
                     continue;
                 }
@@ -178,7 +224,7 @@ public sealed class CarvableGround : Component
     private readonly Dictionary<(int row, int piece, int phase), Texture2D> fillRow = new();
 
     /// <summary>A new collider on chunk (cx, cy)'s outline entity, made with the first.</summary>
-    private PolygonCollider2D Outline(Engine e, int cx, int cy, Entity? on = null)
+    private ChainCollider2D Outline(Engine e, int cx, int cy, Entity? on = null)
     {
         if (on == null)
         {
@@ -188,7 +234,7 @@ public sealed class CarvableGround : Component
             on.tag = Tags.Ground;
             on.transform.position = new Vector3(corner.X, corner.Y, 0);
         }
-        var collider = on.AddComponent<PolygonCollider2D>();
+        var collider = on.AddComponent<ChainCollider2D>();
         collider.friction = 0.9f;
         return collider;
     }
@@ -204,13 +250,13 @@ public sealed class CarvableGround : Component
                 if (!mask.AnySolid(rx, ry)) continue;
                 var collider = Outline(e, cx, cy, on);
                 on = collider.entity;
-                SetOutlines(collider, mask.RegionOutlines(rx, ry, corner));
+                mask.OutlineRegion(rx, ry, corner, collider);
                 colliders[(rx, ry)] = collider;
             }
     }
 
     /// <summary>Chunks of untouched deep ground, each held by one square collider (fewer bodies for the physics to keep).</summary>
-    private readonly Dictionary<(int, int), PolygonCollider2D> wholeChunks = new();
+    private readonly Dictionary<(int, int), ChainCollider2D> wholeChunks = new();
 
     /// <summary>Painted chunks by a hash of their texels, so identical ones share one texture.</summary>
     private readonly Dictionary<ulong, List<Texture2D>> painted = new();
@@ -230,19 +276,15 @@ public sealed class CarvableGround : Component
 
     private Vector2 Corner(int cx, int cy) => mask.origin + new Vector2(cx, cy) * GroundMask.ChunkUnits;
 
-    private static void SetOutlines(PolygonCollider2D c, List<Vector2[]> outlines)
-    {
-        c.pathCount = 0;
-        for (int k = 0; k < outlines.Count; k++) c.SetPath(k, outlines[k]);
-    }
-
     /// <summary>
     /// Digs a crater of <paramref name="radius"/> at <paramref name="centre"/>: the ground inside
     /// goes, a rim around it darkens, and whatever stood nearby is woken to fall if it lost its footing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Carve(Vector2 centre, float radius)
     {
         if (radius <= 0) return;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
         foreach (var key in changed)
@@ -251,16 +293,19 @@ public sealed class CarvableGround : Component
             if (wholeChunks.Remove((cx, cy), out var whole))
             {
                 // The first crater in deep ground: its square gives way to a collider per region, outlined as the mask is now.
-                SetOutlines(whole, []);
+                whole.ClearLoops();
                 Regions(engine, cx, cy, whole.entity);
             }
             else if (colliders.TryGetValue(key, out var collider))
-                SetOutlines(collider, mask.RegionOutlines(key.x, key.y, Corner(cx, cy)));
+                mask.OutlineRegion(key.x, key.y, Corner(cx, cy), collider);
         }
+        lastMaskMs = watch.Elapsed.TotalMilliseconds;
+        lastMaskBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         // A query brings the physics up to date: the new outlines are cut into pieces here, so the
         // rebuild is counted with the colliders, and the bodies found are the ones by the new shapes.
-        var near = engine.Physics2D.OverlapCircleAll(centre, radius + 1.5f);
+        engine.Physics2D.OverlapCircle(centre, radius + 1.5f, near);
         lastOutlineMs = watch.Elapsed.TotalMilliseconds;
+        lastColliderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0 - lastMaskBytes;
         // Pictures follow the disc itself, not the cells, so the crater's edge is as smooth as the screen.
         int c0 = (int)MathF.Floor((centre.X - radius - Reach - mask.origin.X) / GroundMask.ChunkUnits);
         int c1 = (int)MathF.Floor((centre.X + radius + Reach - mask.origin.X) / GroundMask.ChunkUnits);
@@ -275,6 +320,7 @@ public sealed class CarvableGround : Component
         // Bodies resting on what went must feel the loss at once, asleep or not.
         foreach (var hit in near)
             if (hit != null && hit.attachedRigidbody is { } body && body.bodyType == RigidbodyType2D.Dynamic) body.WakeUp();
+        near.Clear();
         for (int i = scenery.Count - 1; i >= 0; i--)
         {
             var d = scenery[i];
@@ -296,6 +342,7 @@ public sealed class CarvableGround : Component
         Debug.Log($"carve: ({centre.X:0.##}, {centre.Y:0.##}) r {radius:0.##}, {changed.Count} regions, {lastCarveMs:0.###} ms ({lastOutlineMs:0.###} ms outlines)");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
     {
         if (c.shared)

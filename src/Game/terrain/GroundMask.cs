@@ -1,11 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brambleton.Game.Content.Battle;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Common.PolygonManipulation;
-using nkast.Aether.Physics2D.Common.TextureTools;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
-using Vector2 = System.Numerics.Vector2;
+using Brambleton.Platform;
 
 namespace Brambleton.Game.Terrain;
 
@@ -88,6 +84,7 @@ public sealed class GroundMask
     /// Clears every cell whose centre lies within <paramref name="radius"/> of <paramref name="centre"/>;
     /// returns the regions (x, y) whose outline changed (the list is reused by the next carve).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public IReadOnlyList<(int x, int y)> Carve(Vector2 centre, float radius)
     {
         changed.Clear();
@@ -145,21 +142,22 @@ public sealed class GroundMask
         return [low, low + new Vector2(side, 0), low + new Vector2(side, side), low + new Vector2(0, side)];
     }
 
+    /// <summary>Which sides of a whole chunk's square (bottom, right, top, left) meet ground of another chunk: all but the field's left and bottom edges.</summary>
+    public bool[] ChunkSeams(int cx, int cy) => [cy > 0, true, true, cx > 0];
+
     /// <summary>Whether a region has any solid sample (its outline's reach included).</summary>
     public bool AnySolid(int rx, int ry) => Coverage(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion).any;
 
     /// <summary>
-    /// The closed outlines of a region's solid ground, in world units relative to
-    /// <paramref name="relativeTo"/>: the physics library's marching squares over the samples, simplified.
-    /// Neighbouring regions share their border samples, so their outlines meet without a gap.
+    /// Puts the closed outlines of a region's solid ground on <paramref name="into"/> (its loops
+    /// replaced), in world units relative to <paramref name="relativeTo"/>: marching squares over
+    /// the samples, simplified. Neighbouring regions share their border samples and each closes
+    /// its outlines along its own border, so their outlines meet without a gap or an overlap.
     /// </summary>
-    public List<Vector2[]> RegionOutlines(int rx, int ry, Vector2 relativeTo)
+    public void OutlineRegion(int rx, int ry, Vector2 relativeTo, ChainCollider2D into)
     {
-        var result = new List<Vector2[]>();
-        Outlines(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion, result);
-        for (int k = 0; k < result.Count; k++)
-            for (int n = 0; n < result[k].Length; n++) result[k][n] -= relativeTo;
-        return result;
+        into.ClearLoops();
+        Outlines(rx * RegionCells, ry * RegionCells, MaxRegion, MaxRegion, relativeTo, into);
     }
 
     /// <summary>Cells along a region's side: each region has its own collider, so a crater rebuilds only the ones it changed.</summary>
@@ -183,50 +181,67 @@ public sealed class GroundMask
     private bool At(int i0, int j0, int a, int b) => this[i0 + a * OutlineStride, j0 + b * OutlineStride];
 
     /// <summary>Outlines of the samples from cell (i0, j0) over w × h spans (w + 1 by h + 1 samples).</summary>
-    private void Outlines(int i0, int j0, int w, int h, List<Vector2[]> into)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Outlines(int i0, int j0, int w, int h, Vector2 relativeTo, ChainCollider2D into)
     {
-        var low = CellCentre(i0, j0);
+        var low = CellCentre(i0, j0) - relativeTo;
         float cell = (float)OutlineStride / CellsPerUnit;
         var (anySolid, allSolid) = Coverage(i0, j0, w, h);
         if (!anySolid) return;
         if (allSolid)
         {
             // Untouched ground deep down: its outline is the region's own square.
-            into.Add([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)]);
+            into.AddLoop([low, low + new Vector2(w * cell, 0), low + new Vector2(w * cell, h * cell), low + new Vector2(0, h * cell)], [j0 > 0, true, true, i0 > 0]);
             return;
         }
-        // An outline cannot hold a hole: a region that encloses one is split until none does.
+        // A loop's inside is its ground: a region that encloses a hole is split until none does.
         if (Math.Max(w, h) > 2 && EnclosesHole(i0, j0, w, h))
         {
             if (w >= h)
             {
-                Outlines(i0, j0, w / 2, h, into);
-                Outlines(i0 + w / 2 * OutlineStride, j0, w - w / 2, h, into);
+                Outlines(i0, j0, w / 2, h, relativeTo, into);
+                Outlines(i0 + w / 2 * OutlineStride, j0, w - w / 2, h, relativeTo, into);
             }
             else
             {
-                Outlines(i0, j0, w, h / 2, into);
-                Outlines(i0, j0 + h / 2 * OutlineStride, w, h - h / 2, into);
+                Outlines(i0, j0, w, h / 2, relativeTo, into);
+                Outlines(i0, j0 + h / 2 * OutlineStride, w, h - h / 2, relativeTo, into);
             }
             return;
         }
-        // One spare row and column of open ground: the library may round the domain up by a sample.
-        var f = new sbyte[w + 2, h + 2];
-        for (int a = 0; a <= w + 1; a++) f[a, h + 1] = 1;
-        for (int b = 0; b <= h + 1; b++) f[w + 1, b] = 1;
-        for (int a = 0; a <= w; a++)
-            for (int b = 0; b <= h; b++) f[a, b] = At(i0, j0, a, b) ? (sbyte)-1 : (sbyte)1;
-        // The library reads the samples at its points' coordinates: march in sample units, then place.
-        var domain = new AABB(new AVec(0, 0), new AVec(w, h));
-        foreach (var poly in MarchingSquares.DetectSquares(domain, 1f, 1f, f, 0, true))
+        march.Trace(this, i0, j0, w, h);
+        for (int k = 0; k < march.loopCount; k++)
         {
-            var v = SimplifyTools.DouglasPeuckerSimplify(SimplifyTools.CollinearSimplify(poly, 0f), SimplifyTolerance * CellsPerUnit / OutlineStride);
-            if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < 0.25f) continue;
-            var pts = new Vector2[v.Count];
-            for (int n = 0; n < pts.Length; n++) pts[n] = low + new Vector2(v[n].X, v[n].Y) * cell;
-            into.Add(pts);
+            var loop = march.Loop(k);
+            if (loop.Length < 3 || MathF.Abs(MarchingLoops.Area(loop)) < 0.25f) continue;
+            if (seams.Length < loop.Length) seams = new bool[loop.Length * 2];
+            for (int n = 0; n < loop.Length; n++)
+            {
+                // Along the block's border the ground runs on into the neighbour, whose own outline
+                // has the surface there: only the field's left and bottom edges have no neighbour.
+                var a = loop[n];
+                var b = loop[(n + 1) % loop.Length];
+                seams[n] = (a.X == 0 && b.X == 0 && i0 > 0) || (a.Y == 0 && b.Y == 0 && j0 > 0) || (a.X == w && b.X == w) || (a.Y == h && b.Y == h);
+            }
+            for (int n = 0; n < loop.Length; n++) loop[n] = low + loop[n] * cell;
+            into.AddLoop(loop, seams.AsSpan(0, loop.Length));
         }
     }
+
+    /// <summary>Runs a crater's outlining once on nothing, so its code is compiled before the first crater.</summary>
+    internal void Warm()
+    {
+        Carve(origin - new Vector2(100, 100), 1f);
+        EnclosesHole(0, 0, MaxRegion, MaxRegion);
+        march.Trace(this, 0, 0, MaxRegion, MaxRegion);
+    }
+
+    private bool[] seams = new bool[64];
+
+    private readonly MarchingLoops march = new(MaxRegion, SimplifyTolerance * CellsPerUnit / OutlineStride);
+
+    /// <summary>The outline sample (a, b) of the block whose first sample is cell (i0, j0), for the outliner.</summary>
+    internal bool Sample(int i0, int j0, int a, int b) => At(i0, j0, a, b);
 
     /// <summary>
     /// Samples along a region's side. Marching squares and the physics' cutting of an outline into
@@ -235,6 +250,7 @@ public sealed class GroundMask
     public const int MaxRegion = 8;
 
     /// <summary>Whether any and whether all of the region's samples are solid.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (bool any, bool all) Coverage(int i0, int j0, int w, int h)
     {
         bool any = false, all = true;
@@ -253,6 +269,7 @@ public sealed class GroundMask
     private readonly Stack<int> holeStack = new();
 
     /// <summary>Whether some empty cells in the region are walled in by solid ones (touch no border).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool EnclosesHole(int i0, int j0, int w, int h)
     {
         int cw = w + 1, ch = h + 1;

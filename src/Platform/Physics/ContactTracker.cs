@@ -88,7 +88,7 @@ internal sealed class ContactTracker
         // Two triggers: the one with the smaller id does the test.
         if (other.isTrigger && other.instanceId < probeCollider.instanceId) return true;
         theirs.GetTransform(out var xf);
-        if (ShapeOverlap.Test(probeFixture.Shape, ref probeTransform, g.Shape, ref xf))
+        if (ShapeOverlap.Test(probeFixture.Shape, ref probeTransform, g.Shape, ref xf, other))
             Touch(probeCollider, other, true);
         return true;
     }

@@ -8,7 +8,7 @@ namespace Brambleton.Platform;
 public sealed partial class PhysicsWorld
 {
     private const int CircleSegments = 24;
-    private readonly Vector2[] outline = new Vector2[Math.Max(CircleSegments, 8)];
+    private Vector2[] outline = new Vector2[Math.Max(CircleSegments, 8)];
 
     internal void DrawOutlines(IRenderBackend backend, Camera cam)
     {
@@ -40,7 +40,17 @@ public sealed partial class PhysicsWorld
                         outline[n++] = ToPixels(cam, AetherTransform.Multiply(v, ref xf).ToNumerics(), screenHeight);
                     }
                 }
-                if (n >= 2) backend.DrawLines(outline.AsSpan(0, n), true, color, 1.5f);
+                else if (f.Shape is ChainShape chain)
+                {
+                    // A loop's chain repeats its first point at the end, and a run between seams is open.
+                    if (outline.Length < chain.Vertices.Count) outline = new Vector2[chain.Vertices.Count * 2];
+                    foreach (var v in chain.Vertices)
+                    {
+                        if (n == outline.Length) break;
+                        outline[n++] = ToPixels(cam, AetherTransform.Multiply(v, ref xf).ToNumerics(), screenHeight);
+                    }
+                }
+                if (n >= 2) backend.DrawLines(outline.AsSpan(0, n), f.Shape is not ChainShape, color, 1.5f);
             }
         }
     }

@@ -234,6 +234,16 @@ public sealed partial class PhysicsWorld
         queryMask = layerMask;
         firstOnly = firstOnlyHit;
         world.QueryAABB(overlapQuery, ref box);
+        if (firstOnly && overlapHits.Count > 0) return;
+        foreach (var c in chains)
+        {
+            if (!AABB.TestOverlap(ref c.chainBounds, ref box) || !Accepts(c, queryMask) || c.queryStamp == queryStamp) continue;
+            bool hit = probeIsPoint ? ChainGeometry.Contains(c, probePoint) : ChainGeometry.OverlapsCircle(c, probeTransform.p, probeCircle.Radius);
+            if (!hit) continue;
+            c.queryStamp = queryStamp;
+            overlapHits.Add(c);
+            if (firstOnly) return;
+        }
     }
 
     private bool OnOverlap(Fixture f)
@@ -241,6 +251,8 @@ public sealed partial class PhysicsWorld
         var c = f.Tag as Collider2D;
         if (!Accepts(c, queryMask) || c!.queryStamp == queryStamp) return true;
         bool hit;
+        // Chains are gone over by their bounds after the tree (it finds them only near an edge).
+        if (f.Shape is ChainShape) return true;
         if (probeIsPoint) hit = f.TestPoint(ref probePoint);
         else
         {

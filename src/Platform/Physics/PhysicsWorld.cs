@@ -291,6 +291,7 @@ public sealed partial class PhysicsWorld
         c.Build(builder);
         if (asleep) target.Awake = false;
         c.body = target;
+        if (c is ChainCollider2D chain) List(chain);
         c.placedPosition = relPos;
         c.placedAngle = relAngle;
         c.placedScale = scale;
@@ -303,6 +304,32 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Chain colliders with loops: the broadphase knows a chain only by its edges, so a point deep
+    /// inside its ground is found by going over these bounds instead.
+    /// </summary>
+    private readonly List<ChainCollider2D> chains = new();
+
+    private void List(ChainCollider2D c)
+    {
+        if (c.builtLoops == 0) return;
+        c.chainBounds = ChainGeometry.Bounds(c);
+        if (c.chainIndex >= 0) return;
+        c.chainIndex = chains.Count;
+        chains.Add(c);
+    }
+
+    private void Unlist(ChainCollider2D c)
+    {
+        int i = c.chainIndex;
+        if (i < 0) return;
+        var last = chains[^1];
+        chains[i] = last;
+        last.chainIndex = i;
+        chains.RemoveAt(chains.Count - 1);
+        c.chainIndex = -1;
+    }
+
     private void DetachFixtures(Collider2D c)
     {
         if (c.fixtures.Count > 0 && c.body is not null)
@@ -312,6 +339,7 @@ public sealed partial class PhysicsWorld
         }
         c.fixtures.Clear();
         c.body = null;
+        if (c is ChainCollider2D chain) Unlist(chain);
         if (c.carrier is { } rb)
         {
             rb.attached.Remove(c);
@@ -397,6 +425,7 @@ public sealed partial class PhysicsWorld
     {
         SyncTransforms();
         var p = point.ToAether();
+        if (c is ChainCollider2D chain) return ChainGeometry.Contains(chain, p);
         foreach (var f in c.fixtures)
             if (f.TestPoint(ref p)) return true;
         return false;

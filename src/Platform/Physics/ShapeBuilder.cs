@@ -90,6 +90,65 @@ internal sealed class ShapeBuilder
         AddPolygon(scratch, 0, 4);
     }
 
+    /// <summary>
+    /// A loop's edges as chains (local points, before scale and <paramref name="offset"/>): one closed
+    /// chain, or an open chain for each run of edges between seams. The loop's points in the body's
+    /// frame go to <paramref name="bodyOut"/>.
+    /// </summary>
+    public void ChainLoop(ReadOnlySpan<Vector2> local, ReadOnlySpan<bool> seams, Vector2 offset, Span<AVec> bodyOut)
+    {
+        int n = local.Length;
+        for (int i = 0; i < n; i++) bodyOut[i] = ToBody((local[i] + offset) * scale);
+        int firstSeam = seams.IndexOf(true);
+        if (firstSeam < 0)
+        {
+            var v = chainScratch;
+            v.Clear();
+            for (int i = 0; i < n; i++) AddPoint(v, bodyOut[i]);
+            while (v.Count > 1 && Dist2(v[0], v[^1]) <= MinEdge * MinEdge) v.RemoveAt(v.Count - 1);
+            if (v.Count >= 3 && MathF.Abs(v.GetSignedArea()) >= MinArea) Add(new ChainShape(v, true));
+            return;
+        }
+        // Runs of edges between seams, starting after the first seam and going once round.
+        Vertices? run = null;
+        for (int step = 1; step <= n; step++)
+        {
+            int e = (firstSeam + step) % n;
+            if (seams[e])
+            {
+                Flush(run);
+                run = null;
+                continue;
+            }
+            if (run == null)
+            {
+                run = chainScratch;
+                run.Clear();
+                run.Add(bodyOut[e]);
+            }
+            AddPoint(run, bodyOut[(e + 1) % n]);
+        }
+        Flush(run);
+
+        void Flush(Vertices? v)
+        {
+            if (v is { Count: >= 2 }) Add(new ChainShape(v, false));
+        }
+    }
+
+    /// <summary>The points of the chain being made: a chain copies them, so one list serves every chain.</summary>
+    private readonly Vertices chainScratch = new(16);
+
+    private static void AddPoint(Vertices v, AVec a)
+    {
+        // The physics refuses edges shorter than its slop.
+        if (v.Count == 0 || Dist2(v[^1], a) > MinEdge * MinEdge) v.Add(a);
+    }
+
+    private const float MinEdge = 0.01f;
+
+    private static float Dist2(AVec a, AVec b) => (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
+
     private void AddPolygon(List<Vector2> pts, int from, int count)
     {
         var v = new Vertices(count);

@@ -11,7 +11,8 @@ namespace Brambleton.Platform;
 /// </summary>
 internal static class ShapeOverlap
 {
-    public static bool Test(Shape a, ref AetherTransform xa, Shape b, ref AetherTransform xb)
+    /// <param name="chainOwner">The collider of <paramref name="b"/>, needed when it is a chain.</param>
+    public static bool Test(Shape a, ref AetherTransform xa, Shape b, ref AetherTransform xb, Collider2D? chainOwner = null)
     {
         var m = new Manifold();
         switch (a, b)
@@ -28,6 +29,8 @@ internal static class ShapeOverlap
             case (PolygonShape pa, PolygonShape pb):
                 Collision.CollidePolygons(ref m, pa, ref xa, pb, ref xb);
                 break;
+            case (_, ChainShape chain):
+                return ChainGeometry.Overlaps(a, ref xa, chain, (ChainCollider2D)chainOwner!, ref xb);
             default:
                 return Collision.TestOverlap(a, 0, b, 0, ref xa, ref xb);
         }
