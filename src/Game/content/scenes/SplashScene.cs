@@ -19,10 +19,12 @@ public static class SplashScene
     /// <summary>Seconds of the logo animation after the animator is switched on.</summary>
     private const float Logo = 2.6f;
 
+    private const string Sky = "menu.splash.bg";
+
     /// <summary>Every picture the splash shows, its pop-up's included.</summary>
     public static readonly string[] Pictures =
     [
-        "menu.splash.bg", "menu.logo.rays", "menu.logo.emblem", "menu.logo.ribbon", "menu.logo.spark",
+        Sky, "menu.logo.rays", "menu.logo.emblem", "menu.logo.ribbon", "menu.logo.spark",
         "menu.panel", "menu.panel.wide", "menu.pill.blue", "menu.icon.link", "menu.pill.green", "menu.icon.ok", "ui.close",
     ];
 
@@ -45,13 +47,15 @@ public static class SplashScene
     {
         var art = ArtLibrary.ForScreen(Math.Max(360, screenHeight));
         foreach (var name in Pictures) art.Get(name);
+        // The first frame shows the sky alone: its pixels wait unpacked for the upload.
+        _ = art.Get(Sky).texture.PixelsForUpload;
         foreach (var name in Sounds()) BattleAssets.Sounds.Get(name);
     }
 
     public static void Build(Engine e)
     {
         var k = new MenuKit(e, Color.FromHex(0xB84A5E));
-        k.Fondo("menu.splash.bg");
+        k.Fondo(Sky);
         k.Musica(SoundNames.DrumLoop, 0.35f);
         Crashes(e, k);
 
