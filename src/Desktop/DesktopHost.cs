@@ -1,6 +1,7 @@
 using Brambleton.Game.Content;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Content.Battle;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Platform;
 using Raylib_cs;
 
@@ -51,10 +52,21 @@ public sealed class DesktopHost
             log.Error(why);
             return 1;
         }
+        var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
+        var plan = PlanFor(first, options);
         var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
-        // The pictures and sounds are made on the thread pool from here on, while the window
-        // opens and the splash plays; a scene started directly waits for them below.
-        var assets = StartAssets(window.height);
+        // The pictures and sounds are made on the thread pool. A scene started directly waits
+        // for them before it loads. The splash draws its own few on the spot and shows them
+        // first: the window and the first frame need the cores, and a load started before them
+        // more than doubles their time; the rest is made while the splash plays.
+        var firstShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task gate = plan == StartPlan.AssetsFirst ? Task.CompletedTask : firstShown.Task;
+        if (plan != StartPlan.AssetsFirst) BattleAssets.HoldSoundsUntil(gate);
+        var assets = StartAssets(window.height, gate);
+        // The splash's own pictures and sounds are made beside the window opening (one thread:
+        // the window needs the other cores).
+        var splashReady = plan == StartPlan.AssetsFirst ? Task.CompletedTask
+            : Task.Factory.StartNew(() => SplashScene.Prepare(window.height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside its event poll while the window is minimised, before the game
         // could pause its sound; the loop holds the game itself (FocusHold).
@@ -108,12 +120,12 @@ public sealed class DesktopHost
             Game.Menus.PlayerSettings.Use(engine, window.settings);
             SyncFullscreen(engine);
             // A HiDPI screen wants the art at another size than the one guessed.
-            if (engine.Screen.height != window.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height));
+            if (engine.Screen.height != window.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height, gate));
             engine.AssetsLoading = assets;
-            var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
-            if (!ShowsBeforeAssets(first, options)) assets.GetAwaiter().GetResult();
+            if (plan == StartPlan.AssetsFirst) assets.GetAwaiter().GetResult();
+            splashReady.GetAwaiter().GetResult();
             engine.LoadSceneNow(first);
-            return Loop(engine, render, input, window);
+            return Loop(engine, render, input, window, firstShown, plan == StartPlan.SplashThenAssets ? assets : null);
         }
         finally
         {
@@ -125,19 +137,25 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Only the splash of a plain start shows before the background load is done (it waits for
-    /// it before moving on); any other first scene, and any run with a frame count, which must
-    /// play and look the same every time, gets every picture and sound before its first frame.
+    /// The splash shows its first picture before the background load starts, and waits for the
+    /// load before it moves on; a run with a frame count, which must play and look the same every
+    /// time, waits for it right after that first picture. Any other first scene gets every
+    /// picture and sound before its first frame.
     /// </summary>
-    public static bool ShowsBeforeAssets(SceneCatalog.Entry first, DesktopOptions options) =>
-        first.buildIndex == SceneNames.SplashIndex && options.screenshot is null && options.frames is null;
+    public static StartPlan PlanFor(SceneCatalog.Entry first, DesktopOptions options) =>
+        first.buildIndex != SceneNames.SplashIndex ? StartPlan.AssetsFirst
+        : options.screenshot is null && options.frames is null ? StartPlan.SplashWhileAssets
+        : StartPlan.SplashThenAssets;
 
-    /// <summary>Starts drawing the art for a window <paramref name="height"/> pixels high and making every sound, in the background.</summary>
-    private static Task StartAssets(int height) => Task.WhenAll(
-        ArtLibrary.ForScreenAsync(Math.Max(360, height), BattleAssets.Ortho),
-        Task.Run(() => BattleAssets.Sounds.WhenReady));
+    /// <summary>
+    /// Starts drawing the art for a window <paramref name="height"/> pixels high and making every
+    /// sound, in the background, once <paramref name="after"/> completes.
+    /// </summary>
+    private static Task StartAssets(int height, Task after) => Task.WhenAll(
+        ArtLibrary.ForScreenAsync(Math.Max(360, height), BattleAssets.Ortho, after),
+        after.ContinueWith(_ => BattleAssets.Sounds.WhenReady, TaskScheduler.Default).Unwrap());
 
-    private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input, WindowSettings window)
+    private int Loop(Engine engine, RaylibRenderBackend render, RaylibInputBackend input, WindowSettings window, TaskCompletionSource firstShown, Task? waitAfterFirst)
     {
         // A screenshot or a frame count runs exactly one game frame per drawn frame, so the
         // picture and the run are the same on every machine.
@@ -176,6 +194,8 @@ public sealed class DesktopHost
                     Raylib.PollInputEvents();
                     Thread.Sleep(HeldSleepMs);
                 }
+                // Nothing is waiting for a first picture in the background.
+                firstShown.TrySetResult();
                 continue;
             }
 
@@ -213,6 +233,8 @@ public sealed class DesktopHost
             {
                 recorder.Replay();
                 StartupClock.FirstPicture(log.Info);
+                // The background load starts now; a counted run takes it all before its next frame.
+                if (firstShown.TrySetResult() && waitAfterFirst is { } all) all.GetAwaiter().GetResult();
                 shownAt = Raylib.GetTime();
                 shownState = state;
             }

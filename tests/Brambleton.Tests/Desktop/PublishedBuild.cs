@@ -22,7 +22,7 @@ public static class PublishedBuild
     /// <summary>
     /// Runs one build in <paramref name="home"/> (home, data, config and state folders all inside it)
     /// and returns its exit status and its log, with that folder written as HOME and times in
-    /// milliseconds as "# ms" (they differ from run to run).
+    /// milliseconds (whole or not) as "# ms" (they differ from run to run).
     /// </summary>
     public static (int status, string log) Run(string file, IEnumerable<string> prefix, IEnumerable<string> args, string home, TimeSpan limit)
     {

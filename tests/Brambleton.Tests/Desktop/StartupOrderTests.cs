@@ -5,24 +5,24 @@ namespace Brambleton.Tests.Desktop;
 
 public class StartupOrderTests
 {
-    public static TheoryData<string, bool> Starts => new()
+    public static TheoryData<string, StartPlan> Starts => new()
     {
-        { "", true },                                          // a plain start: the splash shows at once
-        { "--scene 0", true },
-        { "--scene Splash", true },
-        { "--scene 0 --frames 300", false },                    // counted runs look the same every time
-        { "--scene 0 --screenshot s.png", false },
-        { "--scene 2", false },                                 // any other scene gets all it needs first
-        { "--scene FirstMenu", false },
-        { "--scene 70", false },
+        { "", StartPlan.SplashWhileAssets },                       // a plain start: the splash shows at once
+        { "--scene 0", StartPlan.SplashWhileAssets },
+        { "--scene Splash", StartPlan.SplashWhileAssets },
+        { "--scene 0 --frames 300", StartPlan.SplashThenAssets },  // counted runs look the same every time
+        { "--scene 0 --screenshot s.png", StartPlan.SplashThenAssets },
+        { "--scene 2", StartPlan.AssetsFirst },                    // any other scene gets all it needs first
+        { "--scene FirstMenu", StartPlan.AssetsFirst },
+        { "--scene 70", StartPlan.AssetsFirst },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void Only_the_splash_of_a_plain_start_shows_before_the_background_load_is_done(string args, bool showsFirst)
+    public void Only_the_splash_shows_before_the_background_load_is_done(string args, StartPlan plan)
     {
         var o = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)).options!;
         var first = GameCatalog.Create().Resolve(o.scene ?? GameCatalog.StartScene)!;
-        Assert.Equal(showsFirst, DesktopHost.ShowsBeforeAssets(first, o));
+        Assert.Equal(plan, DesktopHost.PlanFor(first, o));
     }
 }

@@ -1,4 +1,5 @@
 using Brambleton.Game.Content;
+using Brambleton.Game.Content.Scenes;
 using Brambleton.Game.Menus;
 using Brambleton.Game.Progress;
 using Brambleton.Platform;
@@ -136,5 +137,20 @@ public class SplashTests
         loading.SetResult();
         run.Seconds(1f);
         Assert.Single(run.host.log, l => l.EndsWith("scene loaded: " + SceneNames.FirstMenu));
+    }
+
+    [Fact]
+    public void The_pictures_and_sounds_made_ahead_are_all_the_splash_uses()
+    {
+        // One missed here is drawn on the main thread before the first picture, after the window opens.
+        var run = new MenuRun().Start();
+        var all = run.engine.Entities.Where(e => e.transform.parent is null).ToList();
+        var orv = run.Find<Orvantis>();
+        var pictures = all.SelectMany(e => e.GetComponentsInChildren<Image>(includeInactive: true)).Select(i => i.sprite?.name).OfType<string>().ToHashSet();
+        var sounds = all.SelectMany(e => e.GetComponentsInChildren<AudioSource>(includeInactive: true)).Select(a => a.clip)
+            .Concat([orv.sound1, orv.sound2]).Select(c => c?.name).OfType<string>().ToHashSet();
+        Assert.NotEmpty(pictures);
+        Assert.Subset(SplashScene.Pictures.ToHashSet(), pictures);
+        Assert.Subset(SplashScene.Sounds().ToHashSet(), sounds);
     }
 }

@@ -80,10 +80,18 @@ public sealed class ArtLibrary
     /// when all are drawn. Until then <see cref="Load(float, float)"/> for the same scale hands out
     /// the library without waiting, drawing any picture asked for early on the asking thread.
     /// </summary>
-    public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit, float uiScale)
+    public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit, float uiScale) => LoadAsync(pixelsPerUnit, uiScale, Task.CompletedTask);
+
+    /// <summary>
+    /// <see cref="LoadAsync(float, float)"/>, with the drawing held until <paramref name="after"/>
+    /// completes: the library is handed out at once, and until then draws only what is asked for.
+    /// </summary>
+    public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit, float uiScale, Task after)
     {
         var lib = Of(pixelsPerUnit, uiScale);
-        lock (lib._gate) return lib._background ??= Task.Run(() => { lib.Fill(); return lib; });
+        lock (lib._gate) return lib._background ??= after.IsCompleted
+            ? Task.Run(() => { lib.Fill(); return lib; })
+            : after.ContinueWith(_ => { lib.Fill(); return lib; }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     public static Task<ArtLibrary> LoadAsync(float pixelsPerUnit) => LoadAsync(pixelsPerUnit, pixelsPerUnit / ReferencePixelsPerUnit);
@@ -109,7 +117,11 @@ public sealed class ArtLibrary
 
     /// <summary><see cref="ForScreen"/>, drawn in the background (see <see cref="LoadAsync(float, float)"/>).</summary>
     public static Task<ArtLibrary> ForScreenAsync(int screenHeight, float orthographicSize = DefaultOrthographicSize) =>
-        LoadAsync(screenHeight / (2f * orthographicSize), screenHeight / 720f);
+        ForScreenAsync(screenHeight, orthographicSize, Task.CompletedTask);
+
+    /// <summary><see cref="ForScreenAsync(int, float)"/>, started once <paramref name="after"/> completes.</summary>
+    public static Task<ArtLibrary> ForScreenAsync(int screenHeight, float orthographicSize, Task after) =>
+        LoadAsync(screenHeight / (2f * orthographicSize), screenHeight / 720f, after);
 
     public Sprite Get(string name) =>
         TryGet(name, out var s) ? s : throw new KeyNotFoundException($"art: no sprite named \"{name}\"");

@@ -13,7 +13,18 @@ public sealed class BattleAssets
     /// <summary>Camera half height of every battle; the art is drawn for it.</summary>
     public const float Ortho = 9.726628f;
 
-    private static readonly Lazy<SoundLibrary> SharedSounds = new(() => SoundLibrary.Load());
+    private static Task soundsAfter = Task.CompletedTask;
+    private static readonly Lazy<SoundLibrary> SharedSounds = new(() => SoundLibrary.Load(null, soundsAfter));
+
+    /// <summary>
+    /// Holds the making of the sounds nobody has asked for yet until <paramref name="after"/>
+    /// completes (a clip asked for earlier is made at once). Only before the library is first used.
+    /// </summary>
+    public static void HoldSoundsUntil(Task after)
+    {
+        if (SharedSounds.IsValueCreated) throw new InvalidOperationException("the sound library is made already");
+        soundsAfter = after;
+    }
 
     /// <summary>The process's one sound library, for screens that are not battles.</summary>
     public static SoundLibrary Sounds => SharedSounds.Value;

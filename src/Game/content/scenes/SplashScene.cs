@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brambleton.Game.Content.Art;
+using Brambleton.Game.Content.Battle;
 using Brambleton.Game.Content.Sound;
 using Brambleton.Game.Menus;
 using Brambleton.Game.Progress;
@@ -17,10 +19,43 @@ public static class SplashScene
     /// <summary>Seconds of the logo animation after the animator is switched on.</summary>
     private const float Logo = 2.6f;
 
+    private const string Sky = "menu.splash.bg";
+
+    /// <summary>Every picture the splash shows, its pop-up's included.</summary>
+    public static readonly string[] Pictures =
+    [
+        Sky, "menu.logo.rays", "menu.logo.emblem", "menu.logo.ribbon", "menu.logo.spark",
+        "menu.panel", "menu.panel.wide", "menu.pill.blue", "menu.icon.link", "menu.pill.green", "menu.icon.ok", "ui.close",
+    ];
+
+    /// <summary>Every sound the splash plays.</summary>
+    public static IEnumerable<string> Sounds() =>
+    [
+        SoundNames.DrumLoop, SoundNames.Pop, SoundNames.ButtonClick,
+        .. new[] { nameof(Orvantis.sound1), nameof(Orvantis.sound2) }.Select(f => SoundBindings.Find(nameof(Orvantis), f)!.Sound),
+        .. new[] { nameof(marchmusic.crash), nameof(marchmusic.crash2), nameof(marchmusic.crash3), nameof(marchmusic.crash4) }
+            .Select(f => SoundBindings.Find(nameof(marchmusic), f)!.Sound),
+    ];
+
+    /// <summary>
+    /// Draws the splash's pictures for a screen <paramref name="screenHeight"/> pixels high and
+    /// makes its sounds, so that building it finds them ready: the host does this on a thread of
+    /// its own while the window opens. Their libraries' background loads must be set up first
+    /// (held or running), or the first use here draws everything.
+    /// </summary>
+    public static void Prepare(int screenHeight)
+    {
+        var art = ArtLibrary.ForScreen(Math.Max(360, screenHeight));
+        foreach (var name in Pictures) art.Get(name);
+        // The first frame shows the sky alone: its pixels wait unpacked for the upload.
+        _ = art.Get(Sky).texture.PixelsForUpload;
+        foreach (var name in Sounds()) BattleAssets.Sounds.Get(name);
+    }
+
     public static void Build(Engine e)
     {
         var k = new MenuKit(e, Color.FromHex(0xB84A5E));
-        k.Fondo("menu.splash.bg");
+        k.Fondo(Sky);
         k.Musica(SoundNames.DrumLoop, 0.35f);
         Crashes(e, k);
 

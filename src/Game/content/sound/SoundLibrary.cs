@@ -8,7 +8,7 @@ namespace Brambleton.Game.Content.Sound;
 
 /// <summary>
 /// Every sound of the game: the synthesised effects and music, and the recorded pig voices.
-/// Load once at start-up (<see cref="Load"/>) and share; clips are immutable after loading.
+/// Load once at start-up (<see cref="Load(string?)"/>) and share; clips are immutable after loading.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -40,7 +40,7 @@ public sealed class SoundLibrary
     /// <summary>Problems met while loading (a voice file that could not be read, say); reads every voice list. Empty when all is well.</summary>
     public IReadOnlyList<string> Errors => [.. _lists.Keys.Order(StringComparer.Ordinal).SelectMany(l => _lists[l].Value.Errors)];
 
-    /// <summary>Wall time that <see cref="Load"/> took (the clips are still being made then).</summary>
+    /// <summary>Wall time that <see cref="Load(string?)"/> took (the clips are still being made then).</summary>
     public TimeSpan LoadTime { get; }
 
     /// <summary>Completes when every synthesised clip is ready (voice lists are read when first asked for).</summary>
@@ -132,7 +132,10 @@ public sealed class SoundLibrary
     /// the game assembly, or from <paramref name="voiceDirectory"/> when given (one sub-folder per
     /// list). Unreadable voice files are skipped and reported in <see cref="Errors"/>.
     /// </summary>
-    public static SoundLibrary Load(string? voiceDirectory = null)
+    public static SoundLibrary Load(string? voiceDirectory = null) => Load(voiceDirectory, Task.CompletedTask);
+
+    /// <summary><see cref="Load(string?)"/>, with the background making held until <paramref name="after"/> completes.</summary>
+    public static SoundLibrary Load(string? voiceDirectory, Task after)
     {
         var watch = Stopwatch.StartNew();
         var recipes = Recipes().ToArray();
@@ -140,7 +143,9 @@ public sealed class SoundLibrary
         // Heaviest first (the music), so the pool starts on them before the quick ones.
         var work = recipes
             .OrderByDescending(r => r.Loop && r.Name.StartsWith("music", StringComparison.Ordinal))
-            .Select(r => Task.Run(() => clips[r.Name].Value))
+            .Select(r => after.IsCompleted
+                ? Task.Run(() => clips[r.Name].Value)
+                : after.ContinueWith(_ => clips[r.Name].Value, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default))
             .ToArray();
         var voiceFiles = voiceDirectory is null ? EmbeddedVoices() : DirectoryVoices(voiceDirectory);
         var lists = voiceFiles
