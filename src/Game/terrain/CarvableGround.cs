@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Brambleton.Game.Content;
 using Brambleton.Game.Content.Battle;
@@ -157,15 +156,15 @@ public sealed class CarvableGround : Component
             break;
         }
         mask.Warm();
-        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-        foreach (var (type, name) in new[]
-        {
-            (typeof(CarvableGround), nameof(Carve)), (typeof(CarvableGround), nameof(Dig)), (typeof(GroundMask), nameof(GroundMask.Carve)),
-            (typeof(GroundMask), nameof(GroundMask.OutlineRegion)), (typeof(MarchingLoops), nameof(MarchingLoops.Trace)),
-            (typeof(Dust), nameof(Dust.Raise)), (typeof(Clods), nameof(Clods.Throw)),
-        })
-            foreach (var m in type.GetMethods(Any))
-                if (m.Name == name && !m.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(m.MethodHandle);
+        // Ahead-of-time code has nothing left to compile.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
+        JitWarmUp.Prepare(typeof(CarvableGround), nameof(Carve));
+        JitWarmUp.Prepare(typeof(CarvableGround), nameof(Dig));
+        JitWarmUp.Prepare(typeof(GroundMask), nameof(GroundMask.Carve));
+        JitWarmUp.Prepare(typeof(GroundMask), nameof(GroundMask.OutlineRegion));
+        JitWarmUp.Prepare(typeof(MarchingLoops), nameof(MarchingLoops.Trace));
+        JitWarmUp.Prepare(typeof(Dust), nameof(Dust.Raise));
+        JitWarmUp.Prepare(typeof(Clods), nameof(Clods.Throw));
     }
 
     private void Fill(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, BattleAssets a, int order)
