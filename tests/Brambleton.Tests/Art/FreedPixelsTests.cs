@@ -36,7 +36,9 @@ public class FreedPixelsTests
         var drawnAgain = new HashSet<string>();
         foreach (var e in run.engine.Entities)
         {
-            sb.AppendLine($"{e.name} {e.transform.position}");
+            // To the tenth of a millimetre: a body settling on the ground ends within float noise of it.
+            var at = e.transform.position;
+            sb.AppendLine($"{e.name} {at.X:0.0000} {at.Y:0.0000}");
             foreach (var c in e.GetComponents<PolygonCollider2D>())
                 for (int i = 0; i < c.pathCount; i++, colliders++) sb.AppendLine(string.Join(' ', c.GetPath(i)));
             foreach (var r in e.GetComponents<SpriteRenderer>())
