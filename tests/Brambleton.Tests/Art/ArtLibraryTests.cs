@@ -30,8 +30,9 @@ public class ArtLibraryTests
     {
         Assert.Equal(ArtCatalog.All().Count, Lib.Names.Count);
         Assert.All(ArtCatalog.All(), a => Assert.True(Lib.Contains(a.Name)));
-        // The budget in the window is 500 ms with the sound; a loaded CI box gets some slack.
-        Assert.True(Fresh.Value.time < TimeSpan.FromSeconds(2), $"art took {Fresh.Value.time.TotalMilliseconds:F0} ms");
+        // The budget in the window is 500 ms with the sound (the benchmark measures it); beside the
+        // whole suite on a shared machine this only catches a load gone badly wrong.
+        Assert.True(Fresh.Value.time < TimeSpan.FromSeconds(6), $"art took {Fresh.Value.time.TotalMilliseconds:F0} ms");
         Assert.Same(Lib, ArtLibrary.Load(Ppu));
     }
 

@@ -109,9 +109,10 @@ public sealed class SoundLibraryTests(SoundLibraryFixture fixture, ITestOutputHe
     {
         // The 500 ms start-up budget of art and sound together is measured by the benchmark
         // ("bench assets"); here the whole test run shares the machine, so this only catches a
-        // load that went badly wrong (a hang, or synthesis gone quadratic).
+        // load that went badly wrong (a hang, or synthesis gone quadratic): alone it takes a few
+        // hundred milliseconds, beside the whole suite on a shared machine up to about four seconds.
         output.WriteLine($"sound: Load returned after {fixture.Library.LoadTime.TotalMilliseconds:F0} ms, every clip ready after {fixture.ReadyTime.TotalMilliseconds:F0} ms");
-        Assert.True(fixture.ReadyTime < TimeSpan.FromSeconds(3), $"sound took {fixture.ReadyTime.TotalMilliseconds:F0} ms");
+        Assert.True(fixture.ReadyTime < TimeSpan.FromSeconds(10), $"sound took {fixture.ReadyTime.TotalMilliseconds:F0} ms");
     }
 
     private static double Rms(ReadOnlySpan<float> s)
