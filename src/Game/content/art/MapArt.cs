@@ -1369,7 +1369,7 @@ public static class MapArt
         Shape(c, bow2, Yellow, false, 2);
     }
 
-    static void BackGlyph(SKCanvas c)
+    internal static void BackGlyph(SKCanvas c)
     {
         using var arc = new SKPath();
         arc.MoveTo(-6, -10);

@@ -40,7 +40,7 @@ internal static class MenuArt
         ("twitter", new SKColor(0x22, 0x22, 0x2A), c => Letter(c, "X", 40, 15)),
         ("youtube", new SKColor(0xE0, 0x2A, 0x2A), c => { using var p = Poly(-11, -15, 17, 0, -11, 15); Shape(c, p, White, false, 2.5f); }),
         ("telegram", new SKColor(0x2A, 0x9F, 0xD8), PlaneGlyph),
-        ("back", Orange, BackGlyph),
+        ("back", Orange, MapArt.BackGlyph),
         ("ok", GreenDark, c => { using var p = new SKPath(); p.MoveTo(-18, 2); p.LineTo(-5, 15); p.LineTo(19, -13); Rope(c, p, White, 8); }),
         ("link", Blue, LinkGlyph),
         ("replay", Violet, ReplayGlyph),
@@ -400,18 +400,6 @@ internal static class MenuArt
         using var p = Poly(-22, -2, 22, -18, 10, 20, 0, 6);
         Shape(c, p, White, false, 2);
         Line2(c, 0, 6, 22, -18, A(Line, 160), 2);
-    }
-
-    static void BackGlyph(SKCanvas c)
-    {
-        using var arc = new SKPath();
-        arc.MoveTo(-6, -10);
-        arc.LineTo(6, -10);
-        arc.CubicTo(26, -10, 26, 20, 6, 20);
-        arc.LineTo(-10, 20);
-        Rope(c, arc, White, 8);
-        using var head = Poly(-24, -10, -6, -24, -6, 4);
-        Shape(c, head, White, false, 2.5f);
     }
 
     static void LinkGlyph(SKCanvas c)
