@@ -221,7 +221,8 @@ internal static class ControlArt
         c.DrawRoundRect(10, -8, 276, 6, 3, 3, gl);
     }
 
-    static void Panel(SKCanvas c, float w, float h)
+    /// <summary>The cream panel with its shadow and inner line, centred, w × h.</summary>
+    internal static void Panel(SKCanvas c, float w, float h)
     {
         using var shadow = Fill(A(Line, 90));
         c.DrawRoundRect(-w / 2 + 8, -h / 2 + 10, w - 10, h - 10, 30, 30, shadow);

@@ -1383,12 +1383,7 @@ public static class MapArt
 
     static void Panel(SKCanvas c, float w, float h)
     {
-        using var shadow = Fill(A(Line, 90));
-        c.DrawRoundRect(-w / 2 + 8, -h / 2 + 10, w - 10, h - 10, 30, 30, shadow);
-        using var p = RRect(-w / 2 + 4, -h / 2 + 4, w - 12, h - 12, 28);
-        Shape(c, p, new SKColor(0xFF, 0xF3, 0xDC), false);
-        using var inner = Stroke(new SKColor(0xF0, 0xC8, 0x8A), 4);
-        c.DrawRoundRect(-w / 2 + 16, -h / 2 + 16, w - 36, h - 36, 20, 20, inner);
+        ControlArt.Panel(c, w, h);
         // Paint splashes in the corners say what the panel is for.
         SKColor[] paints = [new(236, 102, 102), new(47, 109, 255), new(111, 199, 112), new(255, 222, 14)];
         (float x, float y)[] at = [(-w / 2 + 30, -h / 2 + 30), (w / 2 - 38, -h / 2 + 30), (-w / 2 + 30, h / 2 - 38), (w / 2 - 38, h / 2 - 38)];

@@ -55,8 +55,8 @@ internal static class MenuArt
         yield return Ui("menu.logo.ribbon", -310, -56, 310, 56, Ribbon) with { MaxPixelsPerUnit = 2f };
         yield return Ui("menu.logo.spark", -36, -36, 36, 36, c => { using var s = Star(0, 0, 34, 8, 4); Shape(c, s, White, false, 2f); });
         yield return Ui("menu.title", -340, -86, 340, 86, TitleBoard) with { MaxPixelsPerUnit = 2f };
-        yield return Ui("menu.panel", -300, -230, 300, 230, c => Panel(c, 600, 460)) with { MaxPixelsPerUnit = 1.5f };
-        yield return Ui("menu.panel.wide", -520, -290, 520, 290, c => Panel(c, 1040, 580)) with { MaxPixelsPerUnit = 1.5f };
+        yield return Ui("menu.panel", -300, -230, 300, 230, c => ControlArt.Panel(c, 600, 460)) with { MaxPixelsPerUnit = 1.5f };
+        yield return Ui("menu.panel.wide", -520, -290, 520, 290, c => ControlArt.Panel(c, 1040, 580)) with { MaxPixelsPerUnit = 1.5f };
         foreach (var (name, colour) in Pills)
         {
             var col = colour;
@@ -187,16 +187,6 @@ internal static class MenuArt
     }
 
     // ------------------------------------------------------------------ pieces
-
-    static void Panel(SKCanvas c, float w, float h)
-    {
-        using var shadow = Fill(A(Line, 90));
-        c.DrawRoundRect(-w / 2 + 8, -h / 2 + 10, w - 10, h - 10, 30, 30, shadow);
-        using var p = RRect(-w / 2 + 4, -h / 2 + 4, w - 12, h - 12, 28);
-        Shape(c, p, new SKColor(0xFF, 0xF3, 0xDC), false);
-        using var inner = Stroke(new SKColor(0xF0, 0xC8, 0x8A), 4);
-        c.DrawRoundRect(-w / 2 + 16, -h / 2 + 16, w - 36, h - 36, 20, 20, inner);
-    }
 
     static void Pill(SKCanvas c, SKColor col, float w, float h)
     {
