@@ -168,8 +168,10 @@ public sealed class DesktopHost
         double shownAt = double.NegativeInfinity;
         var shownState = WindowState(render);
         long recordedAt = -1;
+        var rate = new PresentRate();
+        using var stop = new StopSignals();
 
-        while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested && !stop.requested)
         {
             input.Poll();
             // The window may have been resized: the game frames below lay out for the new size.
@@ -232,6 +234,7 @@ public sealed class DesktopHost
             if (due)
             {
                 recorder.Replay();
+                rate.Presented(Raylib.GetTime());
                 StartupClock.FirstPicture(log.Info);
                 // The background load starts now; a counted run takes it all before its next frame.
                 if (firstShown.TrySetResult() && waitAfterFirst is { } all) all.GetAwaiter().GetResult();
@@ -249,6 +252,7 @@ public sealed class DesktopHost
             if (lastFrame) break;
         }
         window.Close();
+        log.Info(rate.Describe(Raylib.GetTime()));
 
         if (options.screenshot is { } path)
         {
