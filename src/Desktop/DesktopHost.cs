@@ -89,6 +89,7 @@ public sealed class DesktopHost
         RaylibInputBackend? input = null;
         try
         {
+            log.Info($"renderer: {RendererInfo.Describe() ?? "unknown"}");
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Game.Menus.PlayerSettings.MinWidth, Game.Menus.PlayerSettings.MinHeight);

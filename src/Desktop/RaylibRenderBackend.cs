@@ -45,9 +45,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Saves the next finished frame as a PNG at <paramref name="path"/>, before it is shown.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
+    // The background planes as drawn last frame and this one, and their picture kept on the card.
+    private StillLayer layerNow = new(), layerBefore = new();
+    private bool recordingLayer, layerKept;
+    private RenderTexture2D layerTarget;
+    private Color frameClear;
+
     public void BeginFrame(Color clear)
     {
         RaylibTextureHandle.FreeOrphans();
+        frameClear = clear;
+        recordingLayer = false;
         Raylib.BeginDrawing();
         // BeginDrawing applies raylib's HiDPI scale; we already work in render pixels.
         Rlgl.LoadIdentity();
@@ -75,10 +83,124 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
     {
+        if (recordingLayer)
+        {
+            layerNow.Add(texture, vertices, opaqueHint, layerClip);
+            return;
+        }
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
-        Blend(!(opaqueHint || Opacity.DrawsOpaque(texture, vertices)));
+        Submit(id, opaqueHint || Opacity.DrawsOpaque(texture, vertices), vertices[..count]);
+    }
+
+    /// <summary>
+    /// The background planes are held back until their end: when they are the same as last
+    /// frame's twice running, their picture is drawn once into a texture of the window's size and
+    /// from then on copied (opaque, one texel per pixel, nearest: the same pixels) until they
+    /// change; planes that change are drawn straight away as any other sprites, so a moving
+    /// camera costs no more than before.
+    /// </summary>
+    public void BeginStillLayer()
+    {
+        if (recordingLayer) return;
+        (layerNow, layerBefore) = (layerBefore, layerNow);
+        layerNow.Reset(frameClear, Width, Height);
+        layerClip = null;
+        recordingLayer = true;
+    }
+
+    public void EndStillLayer(int rows)
+    {
+        if (!recordingLayer) return;
+        recordingLayer = false;
+        bool same = layerNow.SameAs(layerBefore);
+        if (!same || !EnsureLayerTarget())
+        {
+            layerKept = false;
+            ReplayLayer();
+            return;
+        }
+        if (!layerKept)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(layerTarget);
+            // Rows in the texture's memory in the window's order, so each triangle is filled
+            // exactly as it is in the window.
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, Width, 0, Height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            intoLayer = true;
+            Raylib.ClearBackground(ToRl(frameClear));
+            ReplayLayer();
+            Rlgl.DrawRenderBatchActive();
+            intoLayer = false;
+            Raylib.EndTextureMode();
+            Rlgl.LoadIdentity();
+            layerKept = true;
+        }
+        rows = Math.Clamp(rows, 0, Height);
+        if (rows == 0) return;
+        // One texel per pixel, so each pixel centre samples a texel centre.
+        float w = Width, h = Height, vTop = 0f, vBottom = rows / h;
+        var white = Color.white;
+        Span<Vertex> quad =
+        [
+            new(new System.Numerics.Vector2(0, rows), new(0, vBottom), white),
+            new(new System.Numerics.Vector2(w, rows), new(1, vBottom), white),
+            new(new System.Numerics.Vector2(w, 0), new(1, vTop), white),
+            new(new System.Numerics.Vector2(0, rows), new(0, vBottom), white),
+            new(new System.Numerics.Vector2(w, 0), new(1, vTop), white),
+            new(new System.Numerics.Vector2(0, 0), new(0, vTop), white),
+        ];
+        Submit(layerTarget.Texture.Id, true, quad);
+    }
+
+    private RectF? layerClip;
+    private bool intoLayer;
+
+    /// <summary>Draws the recorded layer where drawing goes now (the window, or the kept texture).</summary>
+    private void ReplayLayer()
+    {
+        foreach (var c in layerNow.calls)
+        {
+            SetClip(c.clip);
+            opaqueHint = c.opaque;
+            DrawTriangles(c.texture, layerNow.VerticesOf(in c));
+        }
+        SetClip(null);
+        opaqueHint = false;
+    }
+
+    /// <summary>A texture of the window's size for the layer; false when the card would not make one.</summary>
+    private bool EnsureLayerTarget()
+    {
+        if (layerTarget.Id != 0 && layerTarget.Texture.Width == Width && layerTarget.Texture.Height == Height) return true;
+        FreeLayerTarget();
+        layerTarget = Raylib.LoadRenderTexture(Width, Height);
+        if (layerTarget.Id == 0 || !Raylib.IsRenderTextureValid(layerTarget))
+        {
+            FreeLayerTarget();
+            return false;
+        }
+        Raylib.SetTextureFilter(layerTarget.Texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(layerTarget.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    private void FreeLayerTarget()
+    {
+        if (layerTarget.Id != 0) Raylib.UnloadRenderTexture(layerTarget);
+        layerTarget = default;
+        layerKept = false;
+    }
+
+    private void Submit(uint id, bool opaque, ReadOnlySpan<Vertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        Blend(!opaque);
         // Each triangle goes out as a quad with its last corner doubled. rlgl's batch is built
         // for quads: a switch to triangle mode resets the batch's texture, and quads let sprites
         // and text share one draw call.
@@ -151,6 +273,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public unsafe void DrawText(string text, Vector2 topLeft, float sizePx, Color color)
     {
+        if (recordingLayer) EndStillLayer(Height);
         if (string.IsNullOrEmpty(text) || sizePx <= 0 || color.a <= 0) return;
         Blend(true);
         var font = fonts.For(sizePx);
@@ -170,6 +293,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, Color color, float thickness)
     {
+        if (recordingLayer) EndStillLayer(Height);
         if (points.Length < 2) return;
         Blend(true);
         var c = ToRl(color);
@@ -180,6 +304,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void SetClip(RectF? rect)
     {
+        if (recordingLayer)
+        {
+            layerClip = rect;
+            return;
+        }
         // Scissor applies at flush time, so everything queued so far goes out first.
         Rlgl.DrawRenderBatchActive();
         if (rect is not { } r)
@@ -192,12 +321,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int w = Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.yMax) - y);
         Rlgl.EnableScissorTest();
         // GL counts scissor rows from the bottom.
-        Rlgl.Scissor(x, Height - (y + h), w, h);
+        Rlgl.Scissor(x, intoLayer ? y : Height - (y + h), w, h);
         clipped = true;
     }
 
     public void EndFrame()
     {
+        if (recordingLayer) EndStillLayer(Height);
         if (clipped) SetClip(null);
         Blend(true);
         if (capturePath is { } path)
@@ -218,6 +348,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // Textures still in use go with the GL context when the window closes.
         fonts.Dispose();
+        FreeLayerTarget();
         RaylibTextureHandle.FreeOrphans();
     }
 }

@@ -115,6 +115,11 @@ public sealed class DrawCounter : IRenderBackend
         target.SetClip(rect);
     }
 
+    // The layer's calls are counted as drawn: the figures say what the frame asks for, not what a backend kept.
+    public void BeginStillLayer() => target.BeginStillLayer();
+
+    public void EndStillLayer(int rows) => target.EndStillLayer(rows);
+
     public void SetOpaque(bool opaque)
     {
         opaqueHint = opaque;

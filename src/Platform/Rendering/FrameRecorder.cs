@@ -12,7 +12,7 @@ namespace Brambleton.Platform;
 /// </summary>
 public sealed class FrameRecorder : IRenderBackend
 {
-    private enum Kind : byte { Triangles, Text, Lines, Clip, Opaque }
+    private enum Kind : byte { Triangles, Text, Lines, Clip, Opaque, BeginLayer, EndLayer }
 
     private readonly record struct Command(
         Kind kind, Texture2D? texture, int version, TextureWrapMode wrap, int start, int count,
@@ -101,6 +101,12 @@ public sealed class FrameRecorder : IRenderBackend
     public void SetOpaque(bool opaque)
         => current.commands.Add(new Command(Kind.Opaque, null, 0, default, 0, 0, null, default, 0, default, opaque, null));
 
+    public void BeginStillLayer()
+        => current.commands.Add(new Command(Kind.BeginLayer, null, 0, default, 0, 0, null, default, 0, default, false, null));
+
+    public void EndStillLayer(int rows)
+        => current.commands.Add(new Command(Kind.EndLayer, null, 0, default, rows, 0, null, default, 0, default, false, null));
+
     public void EndFrame()
     {
         current.valid = true;
@@ -120,6 +126,8 @@ public sealed class FrameRecorder : IRenderBackend
                 case Kind.Text: target.DrawText(c.text!, c.at, c.size, c.color); break;
                 case Kind.Lines: target.DrawLines(r.points.AsSpan(c.start, c.count), c.closed, c.color, c.size); break;
                 case Kind.Clip: target.SetClip(c.clip); break;
+                case Kind.BeginLayer: target.BeginStillLayer(); break;
+                case Kind.EndLayer: target.EndStillLayer(c.start); break;
                 default: target.SetOpaque(c.closed); break;
             }
         }

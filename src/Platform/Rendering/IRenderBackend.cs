@@ -40,6 +40,17 @@ public interface IRenderBackend : ITextMeasure
     /// they are drawn (under the clip), so a backend may draw them without blending.
     /// </summary>
     void SetOpaque(bool opaque) { }
+
+    /// <summary>
+    /// What is drawn from here to <see cref="EndStillLayer"/> is the frame's bottom layer (the
+    /// background planes): every pixel of the window's top <c>rows</c> rows gets an opaque colour
+    /// from it. A backend may keep the layer's picture and, when the next frame's layer is drawn
+    /// exactly alike, show the kept picture instead of drawing it again.
+    /// </summary>
+    void BeginStillLayer() { }
+
+    /// <summary>Ends the layer begun by <see cref="BeginStillLayer"/>; only its top <paramref name="rows"/> rows can show.</summary>
+    void EndStillLayer(int rows) { }
 }
 
 public interface ITextMeasure

@@ -61,13 +61,20 @@ public sealed class RenderSystem
             sorted.Sort(compare);
             Prepare(cam);
             FindHidden();
+            int layer = StillLayer(out int layerRows);
             for (int i = 0; i < sorted.Count; i++)
             {
+                if (i == 0 && layer > 0) backend.BeginStillLayer();
                 if (sorted[i] is SpriteRenderer) DrawSprite(backend, i);
                 else
                 {
                     Flush(backend);
                     DrawWorldText(backend, cam, (TextRenderer)sorted[i]);
+                }
+                if (i == layer - 1)
+                {
+                    Flush(backend);
+                    backend.EndStillLayer(layerRows);
                 }
             }
             Flush(backend);
@@ -170,6 +177,35 @@ public sealed class RenderSystem
                 (q.opaqueTop, q.opaqueBottom) = (band.y0, band.y1);
             }
         }
+    }
+
+    /// <summary>
+    /// The background planes: the sprites at the bottom of the order that each cover the whole
+    /// screen, the first of them opaque, at least two. Their picture changes only when the camera
+    /// moves, so a backend can keep it. Returns how many, and in <paramref name="rows"/> how many
+    /// screen rows from the top they can show in (the rest is hidden by opaque sprites after them).
+    /// </summary>
+    private int StillLayer(out int rows)
+    {
+        rows = 0;
+        int w = engine.Screen.width, h = engine.Screen.height, n = 0;
+        float bottom = 0;
+        for (; n < sorted.Count; n++)
+        {
+            ref var q = ref quads[n];
+            if (!q.drawn || sorted[n] is not SpriteRenderer) break;
+            float minX = MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X));
+            float maxX = MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X));
+            float minY = MathF.Min(MathF.Min(q.p0.Y, q.p1.Y), MathF.Min(q.p2.Y, q.p3.Y));
+            float maxY = MathF.Max(MathF.Max(q.p0.Y, q.p1.Y), MathF.Max(q.p2.Y, q.p3.Y));
+            if (minX > 0 || maxX < w || minY > 0 || maxY < h) break;
+            // The first paints every pixel opaque, so the layer needs nothing from under it.
+            if (n == 0 && !(q.tex.Alpha.opaque && q.col.a >= 1 && Upright(in q))) return 0;
+            bottom = MathF.Max(bottom, MathF.Min(q.hiddenFrom, h));
+        }
+        if (n < 2) return 0;
+        rows = Math.Clamp((int)MathF.Ceiling(bottom), 0, h);
+        return n;
     }
 
     /// <summary>Axis-aligned on screen, top edge up (p3 is the top left, p0 the bottom left).</summary>

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Brambleton.Desktop;
+using Brambleton.Platform;
+
+namespace Brambleton.Tests.Platform.Rendering;
+
+/// <summary>
+/// The background planes are marked as one still layer, with the rows they can show in, only where
+/// keeping their picture gives the same pixels; the window backend's copy of a layer tells a
+/// layer that draws the same pixels from one that does not.
+/// </summary>
+public class StillLayerTests
+{
+    private sealed class Log : IRenderBackend
+    {
+        public readonly List<string> calls = new();
+        public int Width => 1280;
+        public int Height => 720;
+        public Vector2 MeasureText(string text, float sizePx) => new(text.Length * sizePx / 2, sizePx);
+        public void BeginFrame(Color clear) => calls.Clear();
+        public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
+        {
+            // Consecutive pieces of one sprite (row strips) are one entry.
+            string name = texture?.name ?? "";
+            if (calls.Count == 0 || calls[^1] != name) calls.Add(name);
+        }
+        public void DrawText(string text, Vector2 topLeft, float sizePx, Color color) { }
+        public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, Color color, float thickness) { }
+        public void SetClip(RectF? rect) { }
+        public void EndFrame() { }
+        public void BeginStillLayer() => calls.Add("[");
+        public void EndStillLayer(int rows) => calls.Add($"] {rows}");
+    }
+
+    /// <summary>Rows from <paramref name="opaqueFrom"/> down opaque, the ones above half clear.</summary>
+    private static Texture2D Tex(string name, int w, int h, int opaqueFrom)
+    {
+        var t = new Texture2D(w, h, name: name);
+        for (int i = 0; i < w * h; i++)
+        {
+            t.Pixels[i * 4] = t.Pixels[i * 4 + 1] = t.Pixels[i * 4 + 2] = 200;
+            t.Pixels[i * 4 + 3] = (byte)(i / w >= opaqueFrom ? 255 : 128);
+        }
+        return t;
+    }
+
+    /// <summary>One texel per pixel; <see cref="Add"/> places a sprite's bottom left in pixels from the screen's top left.</summary>
+    private sealed class Scene
+    {
+        public readonly Engine e = new(new SceneCatalog(), new EngineOptions { seed = 1, paths = new AppPaths("/tmp/x", "/tmp/x", "/tmp/x"), screenWidth = 1280, screenHeight = 720 });
+        public readonly Log log = new();
+
+        public Scene()
+        {
+            using (e.Construct())
+            {
+                var cam = e.CreateEntity("cam");
+                cam.tag = "MainCamera";
+                cam.transform.position = new Vector3(0, 0, -10);
+                cam.AddComponent<Camera>().orthographicSize = 360;
+            }
+        }
+
+        public SpriteRenderer Add(Texture2D tex, float x, float y, int order)
+        {
+            using (e.Construct())
+            {
+                var s = e.CreateEntity(tex.name);
+                s.transform.position = new Vector3(x - 640, 360 - y, 0);
+                var sr = s.AddComponent<SpriteRenderer>();
+                sr.sprite = new Sprite(tex, pivot: Vector2.Zero, pixelsPerUnit: 1);
+                sr.sortingOrder = order;
+                return sr;
+            }
+        }
+
+        public string Draw()
+        {
+            e.Frame();
+            e.Rendering.Render(log);
+            return string.Join(", ", log.calls);
+        }
+    }
+
+    [Fact]
+    public void The_planes_behind_everything_form_the_layer_down_to_where_the_ground_hides_them()
+    {
+        var s = new Scene();
+        s.Add(Tex("sky", 1400, 800, 0), -60, 760, 0);
+        s.Add(Tex("hills", 1400, 800, 500), -60, 760, 1);
+        // Opaque ground from screen row 520 to the bottom, then a pig in front.
+        s.Add(Tex("ground", 1400, 200, 0), -60, 720, 2);
+        s.Add(Tex("pig", 40, 40, 0), 600, 500, 3);
+        Assert.Equal("[, sky, hills, ] 520, ground, pig", s.Draw());
+    }
+
+    [Theory]
+    [InlineData("the first plane lets the clear colour through", "half", 0f, true)]
+    [InlineData("one plane alone", "sky", 0f, false)]
+    [InlineData("the first plane leaves a strip of the screen", "sky", 100f, true)]
+    public void No_layer_where_keeping_it_would_not_pay_or_could_differ(string why, string first, float gap, bool hills)
+    {
+        var s = new Scene();
+        s.Add(first == "half" ? Tex("sky", 1400, 800, 400) : Tex("sky", 1400, 800, 0), -60 + gap, 760, 0);
+        if (hills) s.Add(Tex("hills", 1400, 800, 500), -60, 760, 1);
+        s.Add(Tex("pig", 40, 40, 0), 600, 500, 3);
+        Assert.DoesNotContain("[", s.Draw());
+        Assert.NotNull(why);
+    }
+
+    [Fact]
+    public void A_recorded_frame_replays_the_layer_marks_and_a_new_row_count_is_a_new_frame()
+    {
+        var log = new Log();
+        var rec = new FrameRecorder(log);
+        var tex = Tex("sky", 4, 4, 0);
+        Vertex[] tri = [new(Vector2.Zero, Vector2.Zero, Color.white), new(new Vector2(10, 0), Vector2.UnitX, Color.white), new(new Vector2(0, 10), Vector2.UnitY, Color.white)];
+        void Frame(int rows)
+        {
+            rec.BeginFrame(Color.black);
+            rec.BeginStillLayer();
+            rec.DrawTriangles(tex, tri);
+            rec.EndStillLayer(rows);
+            rec.EndFrame();
+        }
+        Frame(500);
+        rec.Replay();
+        Assert.Equal(["[", "sky", "] 500"], log.calls);
+        Frame(500);
+        Assert.False(rec.changed);
+        Frame(480);
+        Assert.True(rec.changed);
+    }
+
+    [Fact]
+    public void The_kept_layer_is_reused_only_for_the_very_same_pixels()
+    {
+        var tex = Tex("sky", 4, 4, 0);
+        Vertex[] tri = [new(Vector2.Zero, Vector2.Zero, Color.white), new(new Vector2(10, 0), Vector2.UnitX, Color.white), new(new Vector2(0, 10), Vector2.UnitY, Color.white)];
+        StillLayer Layer(Action<Vertex[]>? change = null, int width = 1280, RectF? clip = null)
+        {
+            var v = (Vertex[])tri.Clone();
+            change?.Invoke(v);
+            var l = new StillLayer();
+            l.Reset(Color.black, width, 720);
+            l.Add(tex, v, opaque: false, clip);
+            return l;
+        }
+        var before = Layer();
+        Assert.True(Layer().SameAs(before));
+        Assert.False(Layer(v => v[1].position.X += 0.001f).SameAs(before));
+        Assert.False(Layer(v => v[2].uv.Y += 0.0001f).SameAs(before));
+        Assert.False(Layer(width: 1920).SameAs(before));
+        Assert.False(Layer(clip: new RectF(0, 0, 1280, 300)).SameAs(before));
+        // New pixels in the same texture object.
+        tex.Apply();
+        Assert.False(Layer().SameAs(before));
+    }
+}
