@@ -179,33 +179,74 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>A sprite must look the same for this many frames before it joins the still layer.</summary>
+    public const int StillLayerFrames = 30;
+
     /// <summary>
-    /// The background planes: the sprites at the bottom of the order that each cover the whole
-    /// screen, the first of them opaque, at least two. Their picture changes only when the camera
-    /// moves, so a backend can keep it. Returns how many, and in <paramref name="rows"/> how many
-    /// screen rows from the top they can show in (the rest is hidden by opaque sprites after them).
+    /// The still layer: the sprites at the bottom of the order (the background planes, the ground,
+    /// the scenery) that have looked the same for <see cref="StillLayerFrames"/> frames, up to the
+    /// first that has not. A backend can keep their picture and copy it while they stay the same;
+    /// a sprite that changes now and then (an animation) ends the layer before it, so the layer
+    /// does not change every few frames. Worth it only where the layer fills at least as many
+    /// pixels as the copy. Returns how many sprites, and in <paramref name="rows"/> how many
+    /// screen rows from the top the copy needs: below that every pixel the layer paints is painted
+    /// over by opaque sprites after it.
     /// </summary>
     private int StillLayer(out int rows)
     {
         rows = 0;
         int w = engine.Screen.width, h = engine.Screen.height, n = 0;
-        float bottom = 0;
-        for (; n < sorted.Count; n++)
+        bool open = true;
+        float bottom = 0, area = 0;
+        for (int i = 0; i < sorted.Count; i++)
         {
-            ref var q = ref quads[n];
-            if (!q.drawn || sorted[n] is not SpriteRenderer) break;
-            float minX = MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X));
-            float maxX = MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X));
-            float minY = MathF.Min(MathF.Min(q.p0.Y, q.p1.Y), MathF.Min(q.p2.Y, q.p3.Y));
-            float maxY = MathF.Max(MathF.Max(q.p0.Y, q.p1.Y), MathF.Max(q.p2.Y, q.p3.Y));
-            if (minX > 0 || maxX < w || minY > 0 || maxY < h) break;
-            // The first paints every pixel opaque, so the layer needs nothing from under it.
-            if (n == 0 && !(q.tex.Alpha.opaque && q.col.a >= 1 && Upright(in q))) return 0;
-            bottom = MathF.Max(bottom, MathF.Min(q.hiddenFrom, h));
+            if (sorted[i] is not SpriteRenderer sr)
+            {
+                open = false;
+                continue;
+            }
+            ref var q = ref quads[i];
+            int hash = HashOf(in q);
+            if (hash != sr.drawnHash || sr.stillFrames == 0) (sr.drawnHash, sr.stillFrames) = (hash, 1);
+            else if (sr.stillFrames < StillLayerFrames) sr.stillFrames++;
+            if (!open) continue;
+            if (sr.stillFrames < StillLayerFrames)
+            {
+                open = false;
+                continue;
+            }
+            n = i + 1;
+            if (!q.drawn) continue;
+            float minX = MathF.Max(0, MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X)));
+            float maxX = MathF.Min(w, MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X)));
+            float minY = MathF.Max(0, MathF.Min(MathF.Min(q.p0.Y, q.p1.Y), MathF.Min(q.p2.Y, q.p3.Y)));
+            float maxY = MathF.Min(Math.Min(h, q.hiddenFrom), MathF.Max(MathF.Max(q.p0.Y, q.p1.Y), MathF.Max(q.p2.Y, q.p3.Y)));
+            if (maxX <= minX || maxY <= minY) continue;
+            area += (maxX - minX) * (maxY - minY);
+            bottom = MathF.Max(bottom, maxY);
         }
-        if (n < 2) return 0;
         rows = Math.Clamp((int)MathF.Ceiling(bottom), 0, h);
+        if (n < 2 || rows == 0 || area < (float)rows * w) return 0;
         return n;
+    }
+
+    private static int HashOf(in Quad q)
+    {
+        if (!q.drawn) return 1;
+        var hc = new HashCode();
+        hc.Add(q.p0);
+        hc.Add(q.p1);
+        hc.Add(q.p2);
+        hc.Add(q.p3);
+        hc.Add(q.u0);
+        hc.Add(q.u1);
+        hc.Add(q.v0);
+        hc.Add(q.v1);
+        hc.Add(q.col);
+        hc.Add(q.tex);
+        hc.Add(q.tex.Version);
+        hc.Add(q.hiddenFrom);
+        return hc.ToHashCode();
     }
 
     /// <summary>Axis-aligned on screen, top edge up (p3 is the top left, p0 the bottom left).</summary>

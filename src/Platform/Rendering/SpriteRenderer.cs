@@ -36,6 +36,10 @@ public sealed class SpriteRenderer : Component
 
     internal long drawOrder => entity.order;
 
+    /// <summary>What this sprite put on screen last frame (a hash of its quad), and for how many frames it has not changed.</summary>
+    internal int drawnHash;
+    internal int stillFrames;
+
     /// <summary>World size of the drawn sprite with this entity's scale.</summary>
     public Vector2 worldSize
     {

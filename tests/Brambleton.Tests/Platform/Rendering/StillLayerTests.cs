@@ -5,8 +5,8 @@ using Brambleton.Platform;
 namespace Brambleton.Tests.Platform.Rendering;
 
 /// <summary>
-/// The background planes are marked as one still layer, with the rows they can show in, only where
-/// keeping their picture gives the same pixels; the window backend's copy of a layer tells a
+/// What has stayed the same at the bottom of the drawing order is marked as one still layer, with
+/// the rows its copy needs, only where keeping its picture pays; the window backend's copy of a layer tells a
 /// layer that draws the same pixels from one that does not.
 /// </summary>
 public class StillLayerTests
@@ -74,37 +74,73 @@ public class StillLayerTests
             }
         }
 
-        public string Draw()
+        public string Draw(int frames = 1)
         {
-            e.Frame();
-            e.Rendering.Render(log);
+            for (int i = 0; i < frames; i++)
+            {
+                e.Frame();
+                e.Rendering.Render(log);
+            }
             return string.Join(", ", log.calls);
         }
     }
 
+    private const int Still = RenderSystem.StillLayerFrames;
+
     [Fact]
-    public void The_planes_behind_everything_form_the_layer_down_to_where_the_ground_hides_them()
+    public void What_has_stayed_the_same_forms_the_layer_down_to_where_opaque_sprites_after_it_take_over()
     {
         var s = new Scene();
         s.Add(Tex("sky", 1400, 800, 0), -60, 760, 0);
         s.Add(Tex("hills", 1400, 800, 500), -60, 760, 1);
-        // Opaque ground from screen row 520 to the bottom, then a pig in front.
-        s.Add(Tex("ground", 1400, 200, 0), -60, 720, 2);
+        var ground = s.Add(Tex("ground", 1400, 200, 0), -60, 720, 2);
+        var pig = s.Add(Tex("pig", 40, 40, 0), 600, 500, 3);
+        // Until the sprites have been still long enough, nothing is kept.
+        Assert.DoesNotContain("[", s.Draw(Still - 1));
+        Assert.Equal("[, sky, hills, ground, pig, ] 720", s.Draw());
+
+        // The pig walks: the layer ends before it, at once.
+        pig.transform.position += new Vector3(1, 0, 0);
+        Assert.Equal("[, sky, hills, ground, ] 720, pig", s.Draw());
+
+        // The ground goes: the layer starts again, from nothing.
+        ground.entity.SetActive(false);
+        Assert.DoesNotContain("[", s.Draw());
+        Assert.Equal("[, sky, hills, pig, ] 720", s.Draw(Still));
+    }
+
+    [Fact]
+    public void A_sprite_that_changes_now_and_then_ends_the_layer_for_good()
+    {
+        var s = new Scene();
+        s.Add(Tex("sky", 1400, 800, 0), -60, 760, 0);
+        s.Add(Tex("hills", 1400, 800, 500), -60, 760, 1);
+        var blink = s.Add(Tex("windmill", 200, 200, 0), 300, 400, 2);
         s.Add(Tex("pig", 40, 40, 0), 600, 500, 3);
-        Assert.Equal("[, sky, hills, ] 520, ground, pig", s.Draw());
+        string last = "";
+        for (int i = 0; i < 4 * Still; i++)
+        {
+            // Turns a little every tenth frame, as a slow animation does.
+            if (i % 10 == 0) blink.color = blink.color == Color.white ? new Color(1, 1, 0.99f) : Color.white;
+            last = s.Draw();
+            Assert.DoesNotContain("windmill, ]", last);
+        }
+        Assert.Equal("[, sky, hills, ] 720, windmill, pig", last);
     }
 
     [Theory]
-    [InlineData("the first plane lets the clear colour through", "half", 0f, true)]
-    [InlineData("one plane alone", "sky", 0f, false)]
-    [InlineData("the first plane leaves a strip of the screen", "sky", 100f, true)]
-    public void No_layer_where_keeping_it_would_not_pay_or_could_differ(string why, string first, float gap, bool hills)
+    [InlineData("one sprite alone", false)]
+    [InlineData("small sprites: the copy would fill more than they do", true)]
+    public void No_layer_where_copying_would_not_pay(string why, bool small)
     {
         var s = new Scene();
-        s.Add(first == "half" ? Tex("sky", 1400, 800, 400) : Tex("sky", 1400, 800, 0), -60 + gap, 760, 0);
-        if (hills) s.Add(Tex("hills", 1400, 800, 500), -60, 760, 1);
-        s.Add(Tex("pig", 40, 40, 0), 600, 500, 3);
-        Assert.DoesNotContain("[", s.Draw());
+        if (small)
+        {
+            s.Add(Tex("tree", 100, 300, 0), 100, 700, 0);
+            s.Add(Tex("bush", 100, 50, 0), 300, 700, 1);
+        }
+        else s.Add(Tex("sky", 1400, 800, 0), -60, 760, 0);
+        Assert.DoesNotContain("[", s.Draw(2 * Still));
         Assert.NotNull(why);
     }
 
