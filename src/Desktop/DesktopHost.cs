@@ -67,6 +67,7 @@ public sealed class DesktopHost
         // the window needs the other cores).
         var splashReady = plan == StartPlan.AssetsFirst ? Task.CompletedTask
             : Task.Factory.StartNew(() => SplashScene.Prepare(window.height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (RendererThreads.Apply() is { } threads) log.Info($"{RendererThreads.Variable}={threads} for a software renderer");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside its event poll while the window is minimised, before the game
         // could pause its sound; the loop holds the game itself (FocusHold).

@@ -179,8 +179,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (layerTarget.Id != 0 && layerTarget.Texture.Width == Width && layerTarget.Texture.Height == Height) return true;
         FreeLayerTarget();
-        layerTarget = Raylib.LoadRenderTexture(Width, Height);
-        if (layerTarget.Id == 0 || !Raylib.IsRenderTextureValid(layerTarget))
+        // Colour only: nothing here tests depth, and on a software renderer a depth buffer is as
+        // much memory again.
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return false;
+        uint tex;
+        unsafe { tex = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1); }
+        layerTarget = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Raylib_cs.Texture2D { Id = tex, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (tex != 0) Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (tex == 0 || !Rlgl.FramebufferComplete(fbo))
         {
             FreeLayerTarget();
             return false;
@@ -192,7 +203,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void FreeLayerTarget()
     {
-        if (layerTarget.Id != 0) Raylib.UnloadRenderTexture(layerTarget);
+        if (layerTarget.Texture.Id != 0) Rlgl.UnloadTexture(layerTarget.Texture.Id);
+        if (layerTarget.Id != 0) Rlgl.UnloadFramebuffer(layerTarget.Id);
         layerTarget = default;
         layerKept = false;
     }
