@@ -113,6 +113,7 @@ public sealed class DesktopHost
                 screenWidth = render.Width,
                 screenHeight = render.Height,
                 compactAfterSceneLoad = true,
+                afterCompact = AfterCompact,
             });
             engine.Log.AddSink(log.Write);
             if (options.noSound) engine.Audio.muted = true;
@@ -122,7 +123,11 @@ public sealed class DesktopHost
             // A HiDPI screen wants the art at another size than the one guessed.
             if (engine.Screen.height != window.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height, gate));
             engine.AssetsLoading = assets;
-            if (plan == StartPlan.AssetsFirst) assets.GetAwaiter().GetResult();
+            if (plan == StartPlan.AssetsFirst)
+            {
+                assets.GetAwaiter().GetResult();
+                AfterLoad();
+            }
             splashReady.GetAwaiter().GetResult();
             engine.LoadSceneNow(first);
             return Loop(engine, render, input, window, firstShown, plan == StartPlan.SplashThenAssets ? assets : null);
@@ -232,9 +237,13 @@ public sealed class DesktopHost
             if (due)
             {
                 recorder.Replay();
-                StartupClock.FirstPicture(log.Info);
+                if (StartupClock.FirstPicture(log.Info) && NativeHeap.LogWanted) log.Info(NativeHeap.Report("at the first picture"));
                 // The background load starts now; a counted run takes it all before its next frame.
-                if (firstShown.TrySetResult() && waitAfterFirst is { } all) all.GetAwaiter().GetResult();
+                if (firstShown.TrySetResult() && waitAfterFirst is { } all)
+                {
+                    all.GetAwaiter().GetResult();
+                    AfterLoad();
+                }
                 shownAt = Raylib.GetTime();
                 shownState = state;
             }
@@ -249,6 +258,7 @@ public sealed class DesktopHost
             if (lastFrame) break;
         }
         window.Close();
+        if (NativeHeap.LogWanted) log.Info(NativeHeap.Report("at the end"));
 
         if (options.screenshot is { } path)
         {
@@ -265,6 +275,26 @@ public sealed class DesktopHost
             log.Info($"screenshot saved: {Path.GetFullPath(path)} ({render.Width}x{render.Height}, frame {framesRun})");
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Once the pictures and sounds are made: the garbage of making them (the synthesiser's
+    /// buffers above all) and the C heap's free pages go before the next scene adds its own.
+    /// </summary>
+    private void AfterLoad()
+    {
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        if (NativeHeap.LogWanted) log.Info($"{NativeHeap.Report("after the load")} ({took.Elapsed.TotalMilliseconds:0.0} ms to tidy)");
+    }
+
+    /// <summary>After the managed heap is compacted on a scene change: the C heap's free pages go back too.</summary>
+    private void AfterCompact()
+    {
+        Platform.Texture2D.ReleaseUploadScratch();
+        NativeHeap.Trim();
+        if (NativeHeap.LogWanted) log.Info(NativeHeap.Report("after a scene load"));
     }
 
     private static WindowPlace Place(Engine engine)

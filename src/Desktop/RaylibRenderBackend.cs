@@ -113,7 +113,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var handle = tex.BackendHandle as RaylibTextureHandle;
         if (handle is null || handle.texture.Id == 0)
         {
-            fixed (byte* p = tex.PixelsForUpload)
+            fixed (byte* p = tex.UploadPixels)
             {
                 var image = new Image
                 {

@@ -13,17 +13,30 @@ public sealed class RaylibTextureHandle
 {
     private static readonly ConcurrentQueue<uint> orphans = new();
 
+    private static long bytes, count;
+
     public RlTexture texture;
     public TextureWrapMode wrap;
+    private readonly long size;
 
     public RaylibTextureHandle(RlTexture texture, TextureWrapMode wrap)
     {
         this.texture = texture;
         this.wrap = wrap;
+        size = texture.Id == 0 ? 0 : (long)texture.Width * texture.Height * 4;
+        Interlocked.Add(ref bytes, size);
+        Interlocked.Increment(ref count);
     }
+
+    /// <summary>Bytes of RGBA on the graphics card (a software renderer keeps them in this process).</summary>
+    public static long liveBytes => Interlocked.Read(ref bytes);
+
+    public static long liveCount => Interlocked.Read(ref count);
 
     ~RaylibTextureHandle()
     {
+        Interlocked.Add(ref bytes, -size);
+        Interlocked.Decrement(ref count);
         if (texture.Id != 0) orphans.Enqueue(texture.Id);
     }
 

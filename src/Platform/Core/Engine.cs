@@ -63,6 +63,7 @@ public sealed class Engine
         Input.touchSupported = options.touchScreen ?? Application.isMobilePlatform;
         Screen.SetSize(options.screenWidth, options.screenHeight);
         compactAfterSceneLoad = options.compactAfterSceneLoad;
+        afterCompact = options.afterCompact;
     }
 
     /// <summary>
@@ -72,6 +73,7 @@ public sealed class Engine
     public Task? AssetsLoading { get; set; }
 
     private readonly bool compactAfterSceneLoad;
+    private readonly Action? afterCompact;
     private long compactAtFrame = -1;
 
     /// <summary>Living entities in creation (scene) order.</summary>
@@ -112,7 +114,11 @@ public sealed class Engine
     {
         // 1.
         Time.frameCount++;
-        if (Time.frameCount == compactAtFrame) CompactMemory();
+        if (Time.frameCount == compactAtFrame)
+        {
+            CompactMemory();
+            afterCompact?.Invoke();
+        }
         Time.unscaledDeltaTime = TimeState.FrameSeconds;
         Time.deltaTime = TimeState.FrameSeconds * Time.timeScale;
         Time.timeAsDouble += Time.deltaTime;

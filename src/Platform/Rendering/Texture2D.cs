@@ -1,5 +1,8 @@
 namespace Brambleton.Platform;
 
+/// <summary>Writes exactly the texels a texture was made with into a buffer of width × height × 4 bytes.</summary>
+public delegate void PixelSource(Span<byte> into);
+
 /// <summary>How texture coordinates outside 0..1 are read.</summary>
 public enum TextureWrapMode { Clamp, Repeat }
 
@@ -48,6 +51,56 @@ public sealed class Texture2D
     /// <summary>Backend-owned handle (GPU texture); the platform never reads it.</summary>
     public object? BackendHandle { get; set; }
     public int BackendVersion { get; set; } = -1;
+
+    /// <summary>
+    /// A texture whose pixels are not in memory from the start: <paramref name="source"/> makes
+    /// them when the texture is uploaded (into a scratch buffer, not kept) or read (kept).
+    /// <paramref name="alpha"/> is their profile, measured by whoever had them at hand.
+    /// </summary>
+    public Texture2D(int width, int height, PixelSource source, AlphaProfile alpha, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        this.source = source;
+        redraw = () =>
+        {
+            var px = new byte[width * height * 4];
+            source(px);
+            return px;
+        };
+        this.alpha = alpha;
+        alphaVersion = 0;
+    }
+
+    private readonly PixelSource? source;
+
+    [ThreadStatic] private static byte[]? scratch;
+
+    /// <summary>
+    /// The pixels for the upload at hand, valid until the next upload on this thread: those in
+    /// memory, or for a texture made from a <see cref="PixelSource"/> one reused scratch buffer,
+    /// so a scene's worth of uploads leaves no garbage behind.
+    /// </summary>
+    public ReadOnlySpan<byte> UploadPixels
+    {
+        get
+        {
+            int n = width * height * 4;
+            lock (pixelGate)
+            {
+                if (pixels is not null || source is null) return PixelsForUpload;
+            }
+            if (scratch is null || scratch.Length < n) scratch = GC.AllocateUninitializedArray<byte>(Math.Max(n, (scratch?.Length ?? 0) * 5 / 4));
+            var into = scratch.AsSpan(0, n);
+            source(into);
+            return into;
+        }
+    }
+
+    /// <summary>Lets this thread's upload scratch go (once a scene's uploads are done).</summary>
+    public static void ReleaseUploadScratch() => scratch = null;
 
     public Texture2D(int width, int height, byte[]? pixels = null, string name = "")
     {
