@@ -31,6 +31,9 @@ public sealed class DesktopHost
     /// </summary>
     public const double RefreshSeconds = 1.0;
 
+    /// <summary>After a scene change, textures not drawn in this many drawn frames leave the graphics card.</summary>
+    public const int UnusedFrames = 2;
+
     private readonly DesktopOptions options;
     private readonly AppPaths paths;
     private readonly SceneCatalog catalog;
@@ -54,6 +57,7 @@ public sealed class DesktopHost
         }
         var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
         var plan = PlanFor(first, options);
+        NativeHeap.LimitArenas();
         var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
         // The pictures and sounds are made on the thread pool. A scene started directly waits
         // for them before it loads. The splash draws its own few on the spot and shows them
@@ -289,9 +293,13 @@ public sealed class DesktopHost
         if (NativeHeap.LogWanted) log.Info($"{NativeHeap.Report("after the load")} ({took.Elapsed.TotalMilliseconds:0.0} ms to tidy)");
     }
 
-    /// <summary>After the managed heap is compacted on a scene change: the C heap's free pages go back too.</summary>
+    /// <summary>
+    /// After the managed heap is compacted on a scene change: the last scene's pictures leave the
+    /// graphics card (they come back if drawn again), and the C heap's free pages go back too.
+    /// </summary>
     private void AfterCompact()
     {
+        RaylibTextureHandle.ReleaseUnused(UnusedFrames);
         Platform.Texture2D.ReleaseUploadScratch();
         NativeHeap.Trim();
         if (NativeHeap.LogWanted) log.Info(NativeHeap.Report("after a scene load"));

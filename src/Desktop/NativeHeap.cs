@@ -34,6 +34,29 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>C heap arenas for the whole process (glibc's own default is eight per core).</summary>
+    public const int Arenas = 2;
+
+    /// <summary>
+    /// Caps the C heap at <see cref="Arenas"/> arenas, before the background load starts: the
+    /// drawing threads would each leave an arena of their own behind, partly full, that no
+    /// trimming gives back whole.
+    /// </summary>
+    public static void LimitArenas()
+    {
+        if (usable == false || !OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(MallocArenaMax, Arenas);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            usable = false;
+        }
+    }
+
+    private const int MallocArenaMax = -8;
+
     public static bool LogWanted => Environment.GetEnvironmentVariable(LogVariable) is { Length: > 0 } v && v != "0";
 
     /// <summary>One line: resident memory by kind, the managed heap, the C heap, textures.</summary>
@@ -135,9 +158,12 @@ public static partial class NativeHeap
         public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
 
-    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
     private static partial MallInfo2 mallinfo2();
 }

@@ -130,6 +130,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.SetTextureWrap(handle.texture, TextureWrap.Clamp);
             tex.BackendHandle = handle;
             tex.BackendVersion = tex.Version;
+            handle.Track(tex);
             // The card has them now; a texture that can draw them again lets the copy go.
             tex.FreePixels();
         }
@@ -140,6 +141,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(handle.texture, p);
             tex.BackendVersion = tex.Version;
         }
+        handle.Drawn();
         if (handle.wrap != tex.wrapMode)
         {
             Rlgl.DrawRenderBatchActive();
