@@ -37,6 +37,10 @@ internal static class CarveBench
         var slow = new List<(double ms, string what)>();
         var withCollection = new List<double>();
         var hashes = new List<ulong>();
+        var sent = new List<double>();
+        var whole = new List<double>();
+        // Stands for the graphics card: what each crater's pictures would send it, against whole pictures.
+        var card = new NullRenderBackend { recordUploads = true };
         // Run 0 warms the code up (the first craters of a process run unoptimised code) and is not counted.
         for (int run = -1; run < runs; run++)
         {
@@ -85,7 +89,16 @@ internal static class CarveBench
                 // A collection anywhere in the frame: the carve's own time shows whether it fell inside it.
                 int collections = GC.CollectionCount(0) - gc0;
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                card.uploads.Clear();
+                for (int cy = 0; cy < ground.mask.chunksY; cy++)
+                    for (int cx = 0; cx < ground.mask.chunksX; cx++)
+                        if (ground.TextureOf(cx, cy) is { } tex) card.DrawTriangles(tex, default);
                 if (ground.lastRegionsRebuilt == 0) continue;
+                if (run >= 0 && k > 0)
+                {
+                    sent.Add(card.uploads.Sum(u => (double)u.width * u.height * 4) / 1024);
+                    whole.Add(card.uploads.Sum(u => (double)u.texture.width * u.texture.height * 4) / 1024);
+                }
                 if (first < 0) (first, firstSplit) = (ground.lastCarveMs, $"mask and outlines {ground.lastMaskMs:F3}, colliders {ground.lastOutlineMs - ground.lastMaskMs:F3}, repaint {ground.lastRepaintMs:F3}");
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);
@@ -115,6 +128,7 @@ internal static class CarveBench
         Console.WriteLine($"    of it the mask and outlines: {Stats(maskOnly)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
         Console.WriteLine($"craters in a frame with a collection: {withCollection.Count}, {Stats(withCollection)}");
+        Console.WriteLine($"KiB a crater sends the graphics card: {Stats(sent).Replace(" ms", "")}; whole pictures would be {Stats(whole).Replace(" ms", "")}");
         Console.WriteLine("the slowest craters:");
         foreach (var (_, what) in slow.OrderByDescending(x => x.ms).Take(5)) Console.WriteLine($"  {what}");
         // The same craters dug into the same field must paint the same pictures, whatever the code's speed.
