@@ -509,8 +509,9 @@ public sealed class CarvableGround : Component
                     touched = true;
                 }
                 int src = -1;
-                // The band needs the floor to face up more than BandFrom (with room for rounding) before its share is worked out.
-                if (wy < 0 && e < TerrainPainter.BandDepth && -wy > d * (BandFrom * 0.999f) && columns[tx] >= 0)
+                // The band reaches this texel only where the floor faces up by BandFrom and a share of BandFade
+                // growing with its depth: tried first without dividing, with room for rounding.
+                if (wy < 0 && e < TerrainPainter.BandDepth && -wy > d * ((BandFrom + BandFade * MathF.Max(0, e) * (1f / TerrainPainter.BandDepth)) * 0.999f) && columns[tx] >= 0)
                 {
                     // Where the crater's floor faces the sky the surface band grows back along it, thinning up the steep sides.
                     float up = d > 1e-4f ? -wy / d : 0f;
