@@ -137,8 +137,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             // Pending triangles still sample the old pixels.
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(handle.texture, p);
-            tex.BackendVersion = tex.Version;
+            handle.UpdateTextureRegion(tex);
         }
         if (handle.wrap != tex.wrapMode)
         {

@@ -73,7 +73,7 @@ public class CarvingTests
         var ground = CarvableGround.Of(run.engine)!;
         var a = BattleAssets.For(run.engine);
         var m = Missions.Mission1;
-        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"));
+        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"), m.terrain);
         int n = ground.texelsPerChunk, checkedChunks = 0;
         for (int cy = 0; cy < ground.mask.chunksY; cy++)
             for (int cx = 0; cx < ground.mask.chunksX; cx++)
