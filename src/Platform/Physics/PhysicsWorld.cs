@@ -53,7 +53,8 @@ public sealed partial class PhysicsWorld
     {
         PrepareStep(dt);
         world.Gravity = gravity.ToAether();
-        world.Step(dt);
+        if (chains.Count == 0) world.Step(dt);
+        else lock (ChainScratch) world.Step(dt);
         FinishMoves();
         WriteBack();
         contacts.Collect(world, colliders);
@@ -311,6 +312,13 @@ public sealed partial class PhysicsWorld
     /// inside its ground is found by going over these bounds instead.
     /// </summary>
     private readonly List<ChainCollider2D> chains = new();
+
+    /// <summary>
+    /// The physics library works a chain's edges through one edge shape shared by the whole process
+    /// (in its contacts and ray casts). Worlds with chains that step or cast rays on other threads
+    /// at the same time (tests, benchmarks) would overwrite each other's edge, so they take turns.
+    /// </summary>
+    internal static readonly object ChainScratch = new();
 
     private void List(ChainCollider2D c)
     {
