@@ -187,10 +187,11 @@ public class CarvingTests
         // Pictures only: nothing for a pig or a shot to hit.
         Assert.Empty(clods.GetComponentsInChildren<Collider2D>());
         Assert.Empty(dust.GetComponentsInChildren<Collider2D>());
+        // Gone from sight; kept for the next crater.
         run.host.RunSeconds(Dust.Life + 0.1f);
-        Assert.True(dust.isDestroyed);
+        Assert.False(dust.activeInHierarchy);
         run.host.RunSeconds(Clods.Life - Dust.Life);
-        Assert.True(clods.isDestroyed);
+        Assert.False(clods.activeInHierarchy);
     }
 
     [Fact]
