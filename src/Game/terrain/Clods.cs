@@ -32,7 +32,7 @@ public sealed class Clods : Component
         c.thrownAt = e.Time.frameCount;
         c.lumps.Clear();
         // Its own dice: the look of a crater must not shift the battle's random draws.
-        var rnd = new System.Random(HashCode.Combine(centre.X, centre.Y, radius));
+        var rnd = new System.Random(CraterSeed.Of(centre.X, centre.Y, radius, 0));
         float Next() => (float)rnd.NextDouble();
         for (int i = 0; i < count; i++)
         {

@@ -33,7 +33,7 @@ public sealed class Dust : Component
         d.raisedAt = e.Time.frameCount;
         d.puffs.Clear();
         // Its own dice, apart from the clods' and the battle's.
-        var rnd = new System.Random(HashCode.Combine(centre.Y, centre.X, radius, 17));
+        var rnd = new System.Random(CraterSeed.Of(centre.X, centre.Y, radius, 17));
         float Next() => (float)rnd.NextDouble();
         for (int i = 0; i < count; i++)
         {

@@ -70,4 +70,14 @@ public class DustAndClodsTests
         Assert.True(next.entity.activeInHierarchy);
         Assert.Equal(3, next.entity.transform.childCount);
     }
+
+    [Theory]
+    // Recorded once: a per-process salted hash (HashCode) would give other numbers in every run,
+    // and the same blast would throw its dust and clods differently each time the game starts.
+    [InlineData(-7.71f, 0.88f, 1.4f, 0, -169786913)]
+    [InlineData(-7.71f, 0.88f, 1.4f, 17, 340578252)]
+    [InlineData(3f, -2.5f, 2.1f, 0, -1473089174)]
+    public void A_craters_look_is_seeded_from_where_it_is_alone(float x, float y, float radius, int salt, int seed)
+        => Assert.Equal(seed, CraterSeed.Of(x, y, radius, salt));
 }
+
