@@ -138,8 +138,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             // Pending triangles still sample the old pixels.
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(handle.texture, p);
-            tex.BackendVersion = tex.Version;
+            handle.UpdateTextureRegion(tex);
         }
         handle.Drawn();
         if (handle.wrap != tex.wrapMode)

@@ -51,6 +51,36 @@ public sealed class RaylibTextureHandle
     /// <summary>The texture is drawn in the frame being made.</summary>
     public void Drawn() => lastDrawn = frame;
 
+    /// <summary>Rows of a changed rectangle gathered together for the card (grown as needed, kept).</summary>
+    private static byte[] region = [];
+
+    /// <summary>
+    /// Brings the GPU copy up to <paramref name="tex"/>'s pixels: only the rectangle changed since
+    /// the copy was made where the texture knows it, else the whole picture. Call with the GL
+    /// context current and the pending triangles drawn.
+    /// </summary>
+    public unsafe void UpdateTextureRegion(Platform.Texture2D tex)
+    {
+        var px = tex.Pixels;
+        if (tex.ChangedSince(tex.BackendVersion) is not { } r || r.width * r.height * 2 > tex.width * tex.height)
+            fixed (byte* p = px) Raylib_cs.Raylib.UpdateTexture(texture, p);
+        else if (r.width > 0 && r.height > 0)
+        {
+            int rowBytes = r.width * 4, stride = tex.width * 4;
+            // Whole rows are already together in the picture; a narrower rectangle is gathered first.
+            if (r.width == tex.width)
+                fixed (byte* p = px) Raylib_cs.Raylib.UpdateTextureRec(texture, new Raylib_cs.Rectangle(0, r.y, r.width, r.height), p + r.y * stride);
+            else
+            {
+                if (region.Length < rowBytes * r.height) region = new byte[rowBytes * r.height];
+                for (int row = 0; row < r.height; row++) px.AsSpan((r.y + row) * stride + r.x * 4, rowBytes).CopyTo(region.AsSpan(row * rowBytes));
+                fixed (byte* p = region) Raylib_cs.Raylib.UpdateTextureRec(texture, new Raylib_cs.Rectangle(r.x, r.y, r.width, r.height), p);
+            }
+        }
+        tex.BackendVersion = tex.Version;
+        tex.ChangesSent();
+    }
+
     /// <summary>Frees GPU copies whose textures are gone; call with the GL context current, once per frame.</summary>
     public static void FreeOrphans()
     {

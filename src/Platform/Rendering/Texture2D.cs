@@ -149,7 +149,42 @@ public sealed class Texture2D
     /// <summary>Alpha (0..255) at a pixel, with (0,0) the top-left corner.</summary>
     public byte AlphaAt(int x, int y) => Pixels[(y * width + x) * 4 + 3];
 
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        (changedFrom, changedX0, changedY0, changedX1, changedY1) = (Version, 0, 0, 0, 0);
+    }
+
+    // Since version changedFrom the pixels differ only inside [changedX0, changedX1) × [changedY0, changedY1).
+    private int changedFrom, changedX0, changedY0, changedX1, changedY1;
+
+    /// <summary>
+    /// As <see cref="Apply"/>, for a change inside the rectangle (x, y from the top left): a backend
+    /// whose copy is recent enough sends only the part changed since (<see cref="ChangedSince"/>).
+    /// </summary>
+    public void ApplyRegion(int x, int y, int w, int h)
+    {
+        int x1 = Math.Min(width, x + w), y1 = Math.Min(height, y + h);
+        (x, y) = (Math.Max(0, x), Math.Max(0, y));
+        if (x >= x1 || y >= y1) return;
+        Version++;
+        if (changedX1 <= changedX0) (changedX0, changedY0, changedX1, changedY1) = (x, y, x1, y1);
+        else (changedX0, changedY0, changedX1, changedY1) = (Math.Min(changedX0, x), Math.Min(changedY0, y), Math.Max(changedX1, x1), Math.Max(changedY1, y1));
+    }
+
+    /// <summary>
+    /// The rectangle (x, y from the top left) holding every change since <paramref name="version"/>,
+    /// or null when that is not known to be less than the whole picture (a plain <see cref="Apply"/>
+    /// since, or a copy older than the changes kept track of).
+    /// </summary>
+    public (int x, int y, int width, int height)? ChangedSince(int version)
+    {
+        if (version < changedFrom || version > Version) return null;
+        return (changedX0, changedY0, Math.Max(0, changedX1 - changedX0), Math.Max(0, changedY1 - changedY0));
+    }
+
+    /// <summary>A backend has sent every change up to now: the next rectangle starts empty.</summary>
+    public void ChangesSent() => (changedFrom, changedX0, changedY0, changedX1, changedY1) = (Version, 0, 0, 0, 0);
 
     private AlphaProfile alpha;
     private int alphaVersion = -1;
