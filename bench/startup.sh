@@ -5,8 +5,9 @@
 #   RUNS=9 bench/startup.sh
 #   PUBLISHED=DIR bench/startup.sh   use an existing `dotnet publish` folder (else out/linux-x64/publish,
 #                                    published when missing)
-# Cases: the splash (a plain start), the title card (--scene FirstMenu), a battle (--scene 2), the
-# same three from the normal `dotnet` build, and an empty raylib window alone (bench/EmptyWindow)
+# Cases: the splash (a plain start), the title card (--scene FirstMenu), the map (--scene
+# MenuCampaña), a battle (--scene 2), a two-team field (--scene EscenaMultijugador1), the splash,
+# title card and battle from the normal `dotnet` build, and an empty raylib window alone (bench/EmptyWindow)
 # to show the game's own share. "first picture" is the game's own log line, counted from the
 # process start (10 ms steps); peak memory is the kernel's high-water mark of resident memory.
 set -euo pipefail
@@ -72,7 +73,9 @@ game=(--frames "$FRAMES")
 measure "empty raylib window (native)" out/bench/empty-window/EmptyWindow
 measure "splash, shipped build" "$published/Brambleton" "${game[@]}"
 measure "title card, shipped build" "$published/Brambleton" "${game[@]}" --scene FirstMenu
+measure "map, shipped build" "$published/Brambleton" "${game[@]}" --scene MenuCampaña
 measure "battle (scene 2), shipped build" "$published/Brambleton" "${game[@]}" --scene 2
+measure "two-team field, shipped build" "$published/Brambleton" "${game[@]}" --scene EscenaMultijugador1
 measure "splash, dotnet build" dotnet "$dll" "${game[@]}"
 measure "title card, dotnet build" dotnet "$dll" "${game[@]}" --scene FirstMenu
 measure "battle (scene 2), dotnet build" dotnet "$dll" "${game[@]}" --scene 2

@@ -34,6 +34,13 @@ internal static class CarveBench
         var craterCpu = new List<double>();
         var quietCpu = new List<double>();
         var carvedFrames = new List<double>();
+        var slow = new List<(double ms, string what)>();
+        var withCollection = new List<double>();
+        var hashes = new List<ulong>();
+        var sent = new List<double>();
+        var whole = new List<double>();
+        // Stands for the graphics card: what each crater's pictures would send it, against whole pictures.
+        var card = new NullRenderBackend { recordUploads = true };
         // Run 0 warms the code up (the first craters of a process run unoptimised code) and is not counted.
         for (int run = -1; run < runs; run++)
         {
@@ -55,6 +62,10 @@ internal static class CarveBench
             if (run >= 0) builds.Add(ground.buildMs);
             (textures, bytes) = (ground.textureCount, ground.textureBytes);
             host.RunSeconds(0.5f);
+            // As the game does once a scene is up: otherwise the load's garbage is collected in the middle of some crater.
+            plainHost = null!;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             var grenade = new Template("ExplosionGranada", e =>
             {
                 var b = e.CreateEntity("ExplosionGranada");
@@ -66,16 +77,34 @@ internal static class CarveBench
             {
                 // Across the field, at the surface and one or two units into it.
                 var at = new Vector3(-20 + (k * 2.3f) % 90f, -(k % 3) * 0.8f, 0);
+                // A few quiet frames apart, as blasts are in play.
+                host.Step(3);
                 host.engine.Spawn(grenade, at, Quaternion.Identity);
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                int gc0 = GC.CollectionCount(0), gc1 = GC.CollectionCount(1), gc2 = GC.CollectionCount(2);
                 double cpu0 = ThreadCpuMs();
+                var wall = Stopwatch.StartNew();
                 host.Step();
-                double cpu = ThreadCpuMs() - cpu0;
+                double cpu = ThreadCpuMs() - cpu0, frameMs = wall.Elapsed.TotalMilliseconds;
+                // A collection anywhere in the frame: the carve's own time shows whether it fell inside it.
+                int collections = GC.CollectionCount(0) - gc0;
                 if (k >= 5 && run >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                card.uploads.Clear();
+                for (int cy = 0; cy < ground.mask.chunksY; cy++)
+                    for (int cx = 0; cx < ground.mask.chunksX; cx++)
+                        if (ground.TextureOf(cx, cy) is { } tex) card.DrawTriangles(tex, default);
                 if (ground.lastRegionsRebuilt == 0) continue;
+                if (run >= 0 && k > 0)
+                {
+                    sent.Add(card.uploads.Sum(u => (double)u.width * u.height * 4) / 1024);
+                    whole.Add(card.uploads.Sum(u => (double)u.texture.width * u.texture.height * 4) / 1024);
+                }
                 if (first < 0) (first, firstSplit) = (ground.lastCarveMs, $"mask and outlines {ground.lastMaskMs:F3}, colliders {ground.lastOutlineMs - ground.lastMaskMs:F3}, repaint {ground.lastRepaintMs:F3}");
                 if (run < 0) continue;
                 total.Add(ground.lastCarveMs);
+                if (collections > 0) withCollection.Add(ground.lastCarveMs);
+                slow.Add((ground.lastCarveMs, string.Create(CultureInfo.InvariantCulture,
+                    $"{ground.lastCarveMs:F3} ms (mask {ground.lastMaskMs:F3}, colliders {ground.lastOutlineMs - ground.lastMaskMs:F3}, repaint {ground.lastRepaintMs:F3}): run {run} crater {k}, {ground.lastRegionsRebuilt} regions, {ground.lastChunksOpened} deep chunks opened, {ground.lastFirstDigs} first digs, collections in the frame gen0 {collections} gen1 {GC.CollectionCount(1) - gc1} gen2 {GC.CollectionCount(2) - gc2}; the frame {frameMs:F3} ms, of it on this thread's CPU {cpu:F3}")));
                 craterCpu.Add(cpu);
                 outline.Add(ground.lastOutlineMs);
                 maskOnly.Add(ground.lastMaskMs);
@@ -83,6 +112,7 @@ internal static class CarveBench
                 repaint.Add(ground.lastRepaintMs);
             }
             bytesAfter = ground.textureBytes;
+            hashes.Add(ground.PictureHash());
         }
         string cfg =
 #if DEBUG
@@ -97,6 +127,12 @@ internal static class CarveBench
         Console.WriteLine($"  mask + colliders: {Stats(outline)}");
         Console.WriteLine($"    of it the mask and outlines: {Stats(maskOnly)}");
         Console.WriteLine($"  repaint:          {Stats(repaint)}");
+        Console.WriteLine($"craters in a frame with a collection: {withCollection.Count}, {Stats(withCollection)}");
+        Console.WriteLine($"KiB a crater sends the graphics card: {Stats(sent).Replace(" ms", "")}; whole pictures would be {Stats(whole).Replace(" ms", "")}");
+        Console.WriteLine("the slowest craters:");
+        foreach (var (_, what) in slow.OrderByDescending(x => x.ms).Take(5)) Console.WriteLine($"  {what}");
+        // The same craters dug into the same field must paint the same pictures, whatever the code's speed.
+        Console.WriteLine($"pictures after the craters: hash {string.Join(", ", hashes.Distinct().Select(x => x.ToString("x16", CultureInfo.InvariantCulture)))}");
         if (OperatingSystem.IsLinux())
         {
             // CPU time of this thread alone: what a crater costs whatever else the machine is running.

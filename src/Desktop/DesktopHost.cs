@@ -31,6 +31,9 @@ public sealed class DesktopHost
     /// </summary>
     public const double RefreshSeconds = 1.0;
 
+    /// <summary>After a scene change, textures not drawn in this many drawn frames leave the graphics card.</summary>
+    public const int UnusedFrames = 2;
+
     private readonly DesktopOptions options;
     private readonly AppPaths paths;
     private readonly SceneCatalog catalog;
@@ -54,6 +57,7 @@ public sealed class DesktopHost
         }
         var first = catalog.Resolve(options.scene ?? GameCatalog.StartScene) ?? throw new ArgumentException($"unknown scene '{options.scene}'");
         var plan = PlanFor(first, options);
+        NativeHeap.LimitArenas();
         var window = WindowSettings.Load(options, paths.ConfigDir, log.Warning);
         // The pictures and sounds are made on the thread pool. A scene started directly waits
         // for them before it loads. The splash draws its own few on the spot and shows them
@@ -115,6 +119,7 @@ public sealed class DesktopHost
                 screenWidth = render.Width,
                 screenHeight = render.Height,
                 compactAfterSceneLoad = true,
+                afterCompact = AfterCompact,
             });
             engine.Log.AddSink(log.Write);
             if (options.noSound) engine.Audio.muted = true;
@@ -124,7 +129,11 @@ public sealed class DesktopHost
             // A HiDPI screen wants the art at another size than the one guessed.
             if (engine.Screen.height != window.height) assets = Task.WhenAll(assets, StartAssets(engine.Screen.height, gate));
             engine.AssetsLoading = assets;
-            if (plan == StartPlan.AssetsFirst) assets.GetAwaiter().GetResult();
+            if (plan == StartPlan.AssetsFirst)
+            {
+                assets.GetAwaiter().GetResult();
+                AfterLoad();
+            }
             splashReady.GetAwaiter().GetResult();
             engine.LoadSceneNow(first);
             return Loop(engine, render, input, window, firstShown, plan == StartPlan.SplashThenAssets ? assets : null);
@@ -237,9 +246,13 @@ public sealed class DesktopHost
             {
                 recorder.Replay();
                 rate.Presented(Raylib.GetTime());
-                StartupClock.FirstPicture(log.Info);
+                if (StartupClock.FirstPicture(log.Info) && NativeHeap.LogWanted) log.Info(NativeHeap.Report("at the first picture"));
                 // The background load starts now; a counted run takes it all before its next frame.
-                if (firstShown.TrySetResult() && waitAfterFirst is { } all) all.GetAwaiter().GetResult();
+                if (firstShown.TrySetResult() && waitAfterFirst is { } all)
+                {
+                    all.GetAwaiter().GetResult();
+                    AfterLoad();
+                }
                 shownAt = Raylib.GetTime();
                 shownState = state;
             }
@@ -255,6 +268,7 @@ public sealed class DesktopHost
         }
         window.Close();
         log.Info(rate.Describe(Raylib.GetTime()));
+        if (NativeHeap.LogWanted) log.Info(NativeHeap.Report("at the end"));
 
         if (options.screenshot is { } path)
         {
@@ -271,6 +285,30 @@ public sealed class DesktopHost
             log.Info($"screenshot saved: {Path.GetFullPath(path)} ({render.Width}x{render.Height}, frame {framesRun})");
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Once the pictures and sounds are made: the garbage of making them (the synthesiser's
+    /// buffers above all) and the C heap's free pages go before the next scene adds its own.
+    /// </summary>
+    private void AfterLoad()
+    {
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        if (NativeHeap.LogWanted) log.Info($"{NativeHeap.Report("after the load")} ({took.Elapsed.TotalMilliseconds:0.0} ms to tidy)");
+    }
+
+    /// <summary>
+    /// After the managed heap is compacted on a scene change: the last scene's pictures leave the
+    /// graphics card (they come back if drawn again), and the C heap's free pages go back too.
+    /// </summary>
+    private void AfterCompact()
+    {
+        RaylibTextureHandle.ReleaseUnused(UnusedFrames);
+        Platform.Texture2D.ReleaseUploadScratch();
+        NativeHeap.Trim();
+        if (NativeHeap.LogWanted) log.Info(NativeHeap.Report("after a scene load"));
     }
 
     private static WindowPlace Place(Engine engine)

@@ -16,6 +16,10 @@ public sealed class RaylibFontSet : IDisposable
     private readonly Font?[] baked = new Font?[Sizes.Length];
     private readonly Action<string> warn;
     private bool failed;
+    private static long bakedTotal;
+
+    /// <summary>Bytes of the glyph atlases baked so far (for the memory figures).</summary>
+    public static long bakedBytes => Interlocked.Read(ref bakedTotal);
 
     public RaylibFontSet(byte[] ttf, int[] codepoints, Action<string> warn)
     {
@@ -58,6 +62,15 @@ public sealed class RaylibFontSet : IDisposable
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Each glyph's own bitmap stays beside the atlas; drawing and measuring read only
+                // the atlas and the metrics.
+                for (int g = 0; g < font.GlyphCount; g++)
+                {
+                    Raylib.UnloadImage(font.Glyphs[g].Image);
+                    font.Glyphs[g].Image = default;
+                }
+                // The atlas is grey and alpha, two bytes a texel.
+                Interlocked.Add(ref bakedTotal, (long)font.Texture.Width * font.Texture.Height * 2);
                 return font;
             }
             failed = true;

@@ -247,7 +247,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var handle = tex.BackendHandle as RaylibTextureHandle;
         if (handle is null || handle.texture.Id == 0)
         {
-            fixed (byte* p = tex.PixelsForUpload)
+            fixed (byte* p = tex.UploadPixels)
             {
                 var image = new Image
                 {
@@ -264,6 +264,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.SetTextureWrap(handle.texture, TextureWrap.Clamp);
             tex.BackendHandle = handle;
             tex.BackendVersion = tex.Version;
+            handle.Track(tex);
             // The card has them now; a texture that can draw them again lets the copy go.
             tex.FreePixels();
         }
@@ -271,9 +272,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             // Pending triangles still sample the old pixels.
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(handle.texture, p);
-            tex.BackendVersion = tex.Version;
+            handle.UpdateTextureRegion(tex);
         }
+        handle.Drawn();
         if (handle.wrap != tex.wrapMode)
         {
             Rlgl.DrawRenderBatchActive();

@@ -11,10 +11,10 @@ public static class StartupClock
 {
     private static int reported;
 
-    /// <summary>Called after every presented frame; only the first one is logged.</summary>
-    public static void FirstPicture(Action<string> log)
+    /// <summary>Called after every presented frame; only the first one is logged (and returns true).</summary>
+    public static bool FirstPicture(Action<string> log)
     {
-        if (Interlocked.Exchange(ref reported, 1) != 0) return;
+        if (Interlocked.Exchange(ref reported, 1) != 0) return false;
         try
         {
             using var self = Process.GetCurrentProcess();
@@ -25,5 +25,6 @@ public static class StartupClock
         {
             log($"first picture shown; the process start time is unknown ({ex.Message})");
         }
+        return true;
     }
 }

@@ -7,7 +7,7 @@ using Brambleton.Platform;
 namespace Brambleton.Game.Menus;
 
 /// <summary>
-/// The back key in battle: it closes the pause menu, the weapon menu or the binoculars, whichever
+/// The back key in battle: it closes the settings panel, the pause menu, the weapon menu or the binoculars, whichever
 /// is open, and otherwise pauses. Once the result panel is up it leaves the panel to its button.
 /// </summary>
 public class TeclaAtrasBatalla : Component
@@ -16,6 +16,8 @@ public class TeclaAtrasBatalla : Component
     public Botones? botones;
     /// <summary>The turn system, whose result panel turns the key off.</summary>
     public SistemaTurnos? turnos;
+    /// <summary>The settings panel over the pause menu, once it has been opened: the key closes it first.</summary>
+    public Entity? ajustes;
 
     /// <summary>Finds the battle buttons and the turn system by tag.</summary>
     public override void Awake()
@@ -29,7 +31,8 @@ public class TeclaAtrasBatalla : Component
     {
         if (botones == null || !Input.GetKeyDown(KeyCode.Escape) || HouseAdOverlay.OnScreen(this)) return;
         if (turnos != null && turnos.canvasPrueba != null && turnos.canvasPrueba.activeInHierarchy) return;
-        if (Abierto(botones.menuPausa)) botones.CerrarPausa();
+        if (Abierto(ajustes)) ajustes!.SetActive(false);
+        else if (Abierto(botones.menuPausa)) botones.CerrarPausa();
         else if (Abierto(botones.menuArmas)) botones.CloseArmas();
         else if (botones.num == 0) botones.AbrirAnteojos();
         else botones.AbrirPausa();

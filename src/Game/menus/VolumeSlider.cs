@@ -46,6 +46,19 @@ public class VolumeSlider : Component, IPointerDownHandler, IPointerUpHandler
         Show();
     }
 
+    /// <summary>Moves the value by a step (the keyboard's arrows), within 0–100; <see cref="Keep"/> keeps it.</summary>
+    public void Step(int by)
+    {
+        if (write == null) return;
+        int v = Math.Clamp(value + by, 0, 100);
+        if (v == value) return;
+        write(v);
+        Show();
+    }
+
+    /// <summary>Keeps the value (when the key that moved it is let go).</summary>
+    public void Keep() => keep?.Invoke();
+
     /// <summary>The value at a pointer's x in screen pixels: 0 at the track's left end, 100 at its right.</summary>
     private void SetFrom(float x)
     {

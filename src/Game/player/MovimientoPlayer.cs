@@ -233,10 +233,14 @@ public class MovimientoPlayer : Component
         bool der = Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D);
         bool mostrado(Entity? b) => b != null && b.activeInHierarchy;
 
-        if (izq && !teclaIZ && mostrado(t.btIZ)) { teclaIZ = true; pulsarIZ(); }
+        // Stopped time is the pause menu or an advert: the keys are theirs (Space flips a setting
+        // there), so nothing starts; a key let go still stops the walk it began.
+        bool libre = Time.timeScale != 0f;
+
+        if (izq && !teclaIZ && libre && mostrado(t.btIZ)) { teclaIZ = true; pulsarIZ(); }
         else if (!izq && teclaIZ) { teclaIZ = false; NopulsarIZ(); }
-        if (der && !teclaDE && mostrado(t.btDE)) { teclaDE = true; pulsarDE(); }
+        if (der && !teclaDE && libre && mostrado(t.btDE)) { teclaDE = true; pulsarDE(); }
         else if (!der && teclaDE) { teclaDE = false; NopulsarDE(); }
-        if ((Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.W)) && mostrado(t.btJump)) Salto();
+        if (libre && (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.W)) && mostrado(t.btJump)) Salto();
     }
 }

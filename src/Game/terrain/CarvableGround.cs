@@ -65,6 +65,25 @@ public sealed class CarvableGround : Component
     /// <summary>Regions whose collider the last carve rebuilt.</summary>
     public int lastRegionsRebuilt { get; private set; }
 
+    /// <summary>Chunks of untouched deep ground the last carve opened up (their square became a collider per region).</summary>
+    public int lastChunksOpened { get; private set; }
+
+    /// <summary>Chunks the last carve dug into for the first time (given a picture of their own).</summary>
+    public int lastFirstDigs { get; private set; }
+
+    /// <summary>A hash of every chunk's picture: two grounds dug alike hash alike.</summary>
+    public ulong PictureHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (var (key, c) in chunks.OrderBy(p => p.Key))
+        {
+            if (c.texture == null) continue;
+            hash = (hash ^ (ulong)(key.Item1 * 7919 + key.Item2)) * 1099511628211UL;
+            foreach (ulong word in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(c.texture.Pixels)) hash = (hash ^ word) * 1099511628211UL;
+        }
+        return hash;
+    }
+
     /// <summary>How much a crater's floor must face up (the cosine of its slope) before the surface band grows on it.</summary>
     public const float BandFrom = 0.35f;
 
@@ -83,7 +102,7 @@ public sealed class CarvableGround : Component
     private Sprite clod = null!;
     private Sprite dust = null!;
     private TerrainPainter painter = null!;
-    /// <summary>The surface tile's column under each texel column of the chunk being dug (reused by every carve).</summary>
+    /// <summary>The surface tile's column under each texel column of the field, chunk by chunk (-1 where no piece is).</summary>
     private int[] columns = [];
     private int order;
     private float texelsPerUnit;
@@ -109,16 +128,35 @@ public sealed class CarvableGround : Component
     /// <summary>The scenery template's name begins so; a tree over a crater would otherwise hang in the air.</summary>
     private const string SceneryPrefix = "Adorno ";
 
-    /// <summary>Takes note of the scenery standing on the ground, so it can go with its footing.</summary>
+    /// <summary>The ditches' far walls laid as scenery for solid ground: this ground paints them into its own pictures, where craters can bite them.</summary>
+    private readonly List<Entity> ditchWalls = new();
+
+    /// <summary>The ditch wall scenery's name begins so.</summary>
+    private const string WallPrefix = "Pared ";
+
+    /// <summary>
+    /// Takes note of the scenery standing on the ground, so it can go with its footing, and hides
+    /// the ditch walls' scenery: a wall that stayed whole would hang over the holes dug under it.
+    /// </summary>
     public override void Start()
     {
         foreach (var r in engine.FindObjectsOfType<SpriteRenderer>())
         {
             var d = r.entity;
+            if (d.transform.parent is { } up && up.entity.name.StartsWith(WallPrefix, StringComparison.Ordinal) && up.parent == null && !ditchWalls.Contains(up.entity))
+                ditchWalls.Add(up.entity);
             if (!d.name.StartsWith(SceneryPrefix, StringComparison.Ordinal) || d.transform.parent != null) continue;
             var foot = d.transform.position;
             if (mask.SolidAt(new Vector2(foot.X, foot.Y - 0.15f))) scenery.Add(d);
         }
+        foreach (var w in ditchWalls) w.SetActive(false);
+    }
+
+    /// <summary>Solid ground laid in its place (the setup panel's switch) shows the walls' scenery again.</summary>
+    public override void OnDestroy()
+    {
+        foreach (var w in ditchWalls)
+            if (w != null && !w.isDestroyed) w.SetActive(true);
     }
 
     /// <summary>Builds the carvable ground of a field in place of its solid blocks (platforms excepted).</summary>
@@ -129,8 +167,41 @@ public sealed class CarvableGround : Component
         var watch = Stopwatch.StartNew();
         g.Fill(e, terrain, look, a, order);
         g.Warm();
+        for (int k = 0; k < Spares; k++) g.Update();
         g.buildMs = watch.Elapsed.TotalMilliseconds;
         return g;
+    }
+
+    /// <summary>
+    /// Buffers for chunks' first digs, made on quiet frames: fresh memory costs the system a page
+    /// fault per page on first touch, which in the middle of a crater was a tenth of a millisecond a chunk.
+    /// </summary>
+    private readonly Stack<byte[]> sparePictures = new();
+    private readonly Stack<bool[]> spareRims = new();
+
+    /// <summary>How many of each spare buffer are kept ready: a big crater's first dig into fresh ground.</summary>
+    private const int Spares = 8;
+
+    private bool dugThisFrame;
+
+    /// <summary>Tops up the spare buffers, one of each a frame, on frames without a crater.</summary>
+    public override void Update()
+    {
+        if (dugThisFrame)
+        {
+            dugThisFrame = false;
+            return;
+        }
+        if (sparePictures.Count < Spares) sparePictures.Push(Touched(new byte[texels * texels * 4]));
+        if (spareRims.Count < Spares) spareRims.Push(Touched(new bool[texels * texels]));
+    }
+
+    /// <summary>Writes to every page of <paramref name="buffer"/>, so the system has given it memory before a crater needs it.</summary>
+    private static T[] Touched<T>(T[] buffer) where T : struct
+    {
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(buffer.AsSpan());
+        for (int i = 0; i < bytes.Length; i += 4096) bytes[i] = 0;
+        return buffer;
     }
 
     /// <summary>What stood by the last crater (kept for the next).</summary>
@@ -152,7 +223,7 @@ public sealed class CarvableGround : Component
             if (c.texture == null) continue;
             var scratch = new Chunk { texture = new Texture2D(texels, texels, (byte[])c.texture.Pixels.Clone(), "warm") };
             var corner = Corner(key.Item1, key.Item2);
-            Dig(scratch, corner, corner + new Vector2(GroundMask.ChunkUnits / 2f), 0.5f);
+            Dig(scratch, key.Item1, corner, corner + new Vector2(GroundMask.ChunkUnits / 2f), 0.5f);
             break;
         }
         mask.Warm();
@@ -178,8 +249,11 @@ public sealed class CarvableGround : Component
         clod = Clod(fill);
         dust = Dust.Puff(EarthColour(fill));
         this.order = order;
-        painter = new TerrainPainter(pieces, edge, fill);
-        columns = new int[texels];
+        painter = new TerrainPainter(pieces, edge, fill, terrain);
+        columns = new int[mask.chunksX * texels];
+        float step = GroundMask.ChunkUnits / (float)texels;
+        for (int cx = 0; cx < mask.chunksX; cx++)
+            for (int tx = 0; tx < texels; tx++) columns[cx * texels + tx] = painter.SurfaceColumn(Corner(cx, 0).X + (tx + 0.5f) * step);
         for (int cy = 0; cy < mask.chunksY; cy++)
             for (int cx = 0; cx < mask.chunksX; cx++)
             {
@@ -286,6 +360,8 @@ public sealed class CarvableGround : Component
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         var changed = mask.Carve(centre, radius);
+        lastChunksOpened = 0;
+        lastFirstDigs = 0;
         foreach (var key in changed)
         {
             var (cx, cy) = (key.x / GroundMask.RegionsPerChunk, key.y / GroundMask.RegionsPerChunk);
@@ -294,6 +370,7 @@ public sealed class CarvableGround : Component
                 // The first crater in deep ground: its square gives way to a collider per region, outlined as the mask is now.
                 whole.ClearLoops();
                 Regions(engine, cx, cy, whole.entity);
+                lastChunksOpened++;
             }
             else if (colliders.TryGetValue(key, out var collider))
                 mask.OutlineRegion(key.x, key.y, Corner(cx, cy), collider);
@@ -312,7 +389,7 @@ public sealed class CarvableGround : Component
         int r1 = (int)MathF.Floor((centre.Y + radius + Reach - mask.origin.Y) / GroundMask.ChunkUnits);
         for (int cy = r0; cy <= r1; cy++)
             for (int cx = c0; cx <= c1; cx++)
-                if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, Corner(cx, cy), centre, radius);
+                if (chunks.TryGetValue((cx, cy), out var c) && c.texture != null) Dig(c, cx, Corner(cx, cy), centre, radius);
         lastRegionsRebuilt = changed.Count;
         lastCarveMs = watch.Elapsed.TotalMilliseconds;
         lastRepaintMs = lastCarveMs - lastOutlineMs;
@@ -342,90 +419,143 @@ public sealed class CarvableGround : Component
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Dig(Chunk c, Vector2 corner, Vector2 centre, float radius)
+    private void Dig(Chunk c, int cx, Vector2 corner, Vector2 centre, float radius)
     {
+        if (c.rimmed == null) lastFirstDigs++;
         if (c.shared)
         {
             // The first dig gives the chunk a picture of its own.
-            c.texture = new Texture2D(texels, texels, (byte[])c.texture!.Pixels.Clone(), c.texture.name);
+            var own = sparePictures.Count > 0 ? sparePictures.Pop() : new byte[texels * texels * 4];
+            c.texture!.Pixels.CopyTo(own, 0);
+            c.texture = new Texture2D(texels, texels, own, c.texture.name);
             c.picture!.sprite = Sprite.FromTexture(c.texture, GroundMask.ChunkUnits, Vector2.Zero);
             c.shared = false;
         }
-        c.rimmed ??= new bool[texels * texels];
+        c.rimmed ??= spareRims.Count > 0 ? spareRims.Pop() : new bool[texels * texels];
+        dugThisFrame = true;
         var px = c.texture!.Pixels;
+        var rimmed = c.rimmed;
         float rim = radius + Reach;
         // Texel (x, row) covers world x = corner.X + (x + 0.5) / tpu, rows counted from the top.
         float step = GroundMask.ChunkUnits / (float)texels;
         int x0 = Math.Max(0, (int)((centre.X - rim - corner.X) / step)), x1 = Math.Min(texels - 1, (int)((centre.X + rim - corner.X) / step) + 1);
         int y0 = Math.Max(0, (int)((centre.Y - rim - corner.Y) / step)), y1 = Math.Min(texels - 1, (int)((centre.Y + rim - corner.Y) / step) + 1);
+        if (x0 > x1 || y0 > y1) return;
         var band = painter.surfacePixels;
-        for (int tx = x0; tx <= x1; tx++) columns[tx] = painter.SurfaceColumn(corner.X + (tx + 0.5f) * step);
-        bool any = false;
+        var columns = this.columns.AsSpan(cx * texels, texels);
+        // What this dig changed, texels across and rows from the top, for the upload.
+        int dx0 = int.MaxValue, dx1 = -1, dr0 = int.MaxValue, dr1 = -1;
+        float inner = radius - step, halfStep = step * 0.5f;
         for (int ty = y0; ty <= y1; ty++)
         {
             int row = texels - 1 - ty;
             float wy = corner.Y + (ty + 0.5f) * step - centre.Y;
+            // Nothing changes past the rim, nor past the band where the floor faces the sky less
+            // than the band needs; a texel of margin keeps the span from losing one to rounding.
+            float reach = wy < 0 ? MathF.Max(radius + RimWidth, MathF.Min(rim, -wy / BandFrom)) : radius + RimWidth;
+            float outer2 = reach * reach - wy * wy;
+            // Squared, with a little room: a texel past it changes nothing, so its distance is never taken.
+            float reach2 = (reach + step) * (reach + step);
+            if (outer2 <= 0 && MathF.Abs(wy) > reach + step) continue;
+            float outerHalf = MathF.Sqrt(MathF.Max(0, outer2)) + step;
+            int xa = Math.Max(x0, (int)MathF.Floor((centre.X - outerHalf - corner.X) / step - 0.5f));
+            int xb = Math.Min(x1, (int)MathF.Ceiling((centre.X + outerHalf - corner.X) / step - 0.5f));
+            if (xa > xb) continue;
             // Well inside the disc every texel just goes: that span is cleared without working out its distance.
             int ia = int.MaxValue, ib = int.MinValue;
-            float inner = radius - step;
             if (inner > 0 && wy * wy < inner * inner)
             {
                 float half = MathF.Sqrt(inner * inner - wy * wy);
-                ia = Math.Max(x0, (int)MathF.Ceiling((centre.X - half - corner.X) / step - 0.5f));
-                ib = Math.Min(x1, (int)MathF.Floor((centre.X + half - corner.X) / step - 0.5f));
+                ia = Math.Max(xa, (int)MathF.Ceiling((centre.X - half - corner.X) / step - 0.5f));
+                ib = Math.Min(xb, (int)MathF.Floor((centre.X + half - corner.X) / step - 0.5f));
             }
-            for (int tx = x0; tx <= x1; tx++)
+            bool rowChanged = false;
+            int rx0 = int.MaxValue, rx1 = -1;
+            for (int tx = xa; tx <= xb; tx++)
             {
                 if (tx == ia && ia <= ib)
                 {
-                    for (int k0 = (row * texels + ia) * 4 + 3, end = (row * texels + ib) * 4 + 3; k0 <= end; k0 += 4)
-                        if (px[k0] != 0)
-                        {
-                            px[k0] = 0;
-                            any = true;
-                        }
+                    // Alpha is each texel's high byte: cleared without a branch, noting whether any was not clear.
+                    var span = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px.AsSpan((row * texels + ia) * 4, (ib - ia + 1) * 4));
+                    uint was = 0;
+                    for (int n = 0; n < span.Length; n++)
+                    {
+                        was |= span[n];
+                        span[n] &= 0x00FFFFFFu;
+                    }
+                    if (was >> 24 != 0)
+                    {
+                        rowChanged = true;
+                        (rx0, rx1) = (Math.Min(rx0, ia), Math.Max(rx1, ib));
+                    }
                     tx = ib;
                     continue;
                 }
-                float wx = corner.X + (tx + 0.5f) * step - centre.X;
-                float d = MathF.Sqrt(wx * wx + wy * wy);
-                if (d >= rim) continue;
                 int k = row * texels + tx;
+                // Sky stays sky.
                 if (px[k * 4 + 3] == 0) continue;
-                any = true;
-                // Half a texel of fade keeps the edge from stepping.
-                float keep = Math.Clamp((d - radius) / step + 0.5f, 0f, 1f);
-                px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
-                if (keep <= 0) continue;
-                // Where the crater's floor faces the sky the surface band grows back along it, thinning up the steep sides.
-                float up = d > 1e-4f ? -wy / d : 0f;
-                float thick = TerrainPainter.BandDepth * Math.Clamp((up - BandFrom) / BandFade, 0f, 1f);
-                if (thick > 0 && d - radius < thick && columns[tx] >= 0)
+                float wx = corner.X + (tx + 0.5f) * step - centre.X;
+                float d2 = wx * wx + wy * wy;
+                if (d2 >= reach2) continue;
+                float d = MathF.Sqrt(d2);
+                float e = d - radius;
+                bool touched = false;
+                if (e < halfStep)
                 {
-                    int src = painter.SurfaceIndex(columns[tx], MathF.Max(0, d - radius) / thick * TerrainPainter.BandDepth);
-                    if (band[src + 3] > 0)
+                    // Half a texel of fade keeps the edge from stepping.
+                    float keep = Math.Clamp(e / step + 0.5f, 0f, 1f);
+                    px[k * 4 + 3] = (byte)(px[k * 4 + 3] * keep);
+                    if (keep <= 0) goto next;
+                    touched = true;
+                }
+                int src = -1;
+                // The band reaches this texel only where the floor faces up by BandFrom and a share of BandFade
+                // growing with its depth: tried first without dividing, with room for rounding.
+                if (wy < 0 && e < TerrainPainter.BandDepth && -wy > d * ((BandFrom + BandFade * MathF.Max(0, e) * (1f / TerrainPainter.BandDepth)) * 0.999f) && columns[tx] >= 0)
+                {
+                    // Where the crater's floor faces the sky the surface band grows back along it, thinning up the steep sides.
+                    float up = d > 1e-4f ? -wy / d : 0f;
+                    float thick = TerrainPainter.BandDepth * Math.Clamp((up - BandFrom) / BandFade, 0f, 1f);
+                    if (thick > 0 && e < thick)
                     {
-                        for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = band[src + ch];
-                        c.rimmed![k] = true;
-                        continue;
+                        src = painter.SurfaceIndex(columns[tx], MathF.Max(0, e) / thick * TerrainPainter.BandDepth);
+                        if (band[src + 3] == 0) src = -1;
                     }
                 }
-                if (d - radius < InkWidth)
+                if (src >= 0)
+                {
+                    for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = band[src + ch];
+                    rimmed[k] = true;
+                    touched = true;
+                }
+                else if (e < InkWidth)
                 {
                     // The art's own ink line along the new edge, fading out as it leaves the crater.
-                    float ink = 1f - Math.Clamp((d - radius) / InkWidth, 0f, 1f) * 0.6f;
+                    float ink = 1f - Math.Clamp(e / InkWidth, 0f, 1f) * 0.6f;
                     for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] + (Ink[ch] - px[k * 4 + ch]) * ink);
-                    c.rimmed![k] = true;
+                    rimmed[k] = true;
+                    touched = true;
                 }
-                else if (d - radius < RimWidth && !c.rimmed![k])
+                else if (e < RimWidth && !rimmed[k])
                 {
-                    c.rimmed[k] = true;
-                    float shade = RimShade + (1 - RimShade) * Math.Clamp((d - radius) / RimWidth, 0f, 1f);
+                    rimmed[k] = true;
+                    float shade = RimShade + (1 - RimShade) * Math.Clamp(e / RimWidth, 0f, 1f);
                     for (int ch = 0; ch < 3; ch++) px[k * 4 + ch] = (byte)(px[k * 4 + ch] * shade);
+                    touched = true;
+                }
+            next:
+                if (touched)
+                {
+                    rowChanged = true;
+                    (rx0, rx1) = (Math.Min(rx0, tx), Math.Max(rx1, tx));
                 }
             }
+            if (!rowChanged) continue;
+            (dx0, dx1) = (Math.Min(dx0, rx0), Math.Max(dx1, rx1));
+            (dr0, dr1) = (Math.Min(dr0, row), Math.Max(dr1, row));
         }
-        if (any) c.texture.Apply();
+        // Only the part that changed goes to the graphics card again.
+        if (dx1 >= 0) c.texture.ApplyRegion(dx0, dr0, dx1 - dx0 + 1, dr1 - dr0 + 1);
     }
 
     /// <summary>The colour at the middle of the fill tile: the earth under the surface.</summary>
@@ -460,6 +590,9 @@ public sealed class CarvableGround : Component
 
     /// <summary>The texels of chunk (<paramref name="cx"/>, <paramref name="cy"/>)'s picture, rows top first; null where it has none.</summary>
     public byte[]? PictureOf(int cx, int cy) => chunks.TryGetValue((cx, cy), out var c) ? c.texture?.Pixels : null;
+
+    /// <summary>The texture chunk (<paramref name="cx"/>, <paramref name="cy"/>) shows; null where it has none.</summary>
+    public Texture2D? TextureOf(int cx, int cy) => chunks.TryGetValue((cx, cy), out var c) ? c.texture : null;
 
     /// <summary>The ground's picture at a world point: red, green, blue, alpha; clear where nothing is painted.</summary>
     public (byte r, byte g, byte b, byte a) TexelAt(Vector2 world)

@@ -23,13 +23,70 @@ public sealed class TerrainPainter
     private readonly IReadOnlyList<TerrainPiece> pieces;
     private readonly Sampler edge;
     private readonly Sampler fill;
+    private readonly IReadOnlyList<Wall> walls;
 
-    /// <summary>A painter for these pieces with the look's surface and fill tiles.</summary>
-    public TerrainPainter(IReadOnlyList<TerrainPiece> pieces, Sprite edge, Sprite fill)
+    /// <summary>
+    /// A painter for these pieces with the look's surface and fill tiles; given the field's whole
+    /// terrain, it paints the far wall of each ditch behind the ground too.
+    /// </summary>
+    public TerrainPainter(IReadOnlyList<TerrainPiece> pieces, Sprite edge, Sprite fill, IReadOnlyList<TerrainPiece>? terrain = null)
     {
         this.pieces = pieces;
         this.edge = new Sampler(edge);
         this.fill = new Sampler(fill);
+        walls = terrain == null ? [] : Walls(terrain, fill);
+    }
+
+    /// <summary>The shade of a ditch's far wall: in shadow under the rims.</summary>
+    public static readonly (float r, float g, float b) WallShade = (0.6f, 0.56f, 0.56f);
+
+    /// <summary>
+    /// A ditch's far wall: the fill tile, stretched to whole tiles across the ditch and squeezed to
+    /// whole rows from the lower rim down to the ditch's floor, as the solid ground's scenery lays it.
+    /// </summary>
+    public readonly record struct Wall(float x0, float x1, float bottom, float top, int tiles, int rows);
+
+    /// <summary>The ditches' far walls: a ground piece meeting higher ground on both sides, up to the lower rim.</summary>
+    public static IReadOnlyList<Wall> Walls(IReadOnlyList<TerrainPiece> terrain, Sprite fill)
+    {
+        var found = new List<Wall>();
+        for (int i = 1; i + 1 < terrain.Count; i++)
+        {
+            var (l, p, r) = (terrain[i - 1], terrain[i], terrain[i + 1]);
+            if (p.kind != TerrainKind.Ground || l.kind != TerrainKind.Ground || r.kind != TerrainKind.Ground) continue;
+            if (MathF.Abs(l.x1 - p.x0) > 0.01f || MathF.Abs(p.x1 - r.x0) > 0.01f) continue;
+            float rim = MathF.Min(l.top, r.top);
+            if (rim <= p.top) continue;
+            int tiles = Math.Max(1, (int)MathF.Round((p.x1 - p.x0) / 4f));
+            int rows = Math.Max(1, (int)MathF.Ceiling((rim - p.top) / fill.size.Y));
+            found.Add(new Wall(p.x0, p.x1, p.top, rim, tiles, rows));
+        }
+        return found;
+    }
+
+    /// <summary>The wall's texel at a world point behind the ground, shaded; alpha 0 where no wall is.</summary>
+    private (byte r, byte g, byte b, byte a) WallAt(float wx, float wy)
+    {
+        foreach (var w in walls)
+        {
+            if (wx < w.x0 || wx > w.x1 || wy < w.bottom || wy > w.top) continue;
+            float tileW = (w.x1 - w.x0) / w.tiles, squeeze = (w.top - w.bottom) / (w.rows * fill.sizeY);
+            int t = Math.Clamp((int)MathF.Floor((wx - w.x0) / tileW), 0, w.tiles - 1);
+            float u = (wx - (w.x0 + tileW * (t + 0.5f))) / (tileW / fill.sizeX);
+            float down = (w.top - wy) / squeeze;
+            int k = Math.Clamp((int)MathF.Floor(down / fill.sizeY), 0, w.rows - 1);
+            int src = fill.Index(fill.Column(u), down - k * fill.sizeY);
+            var px = fill.pixels;
+            return ((byte)(px[src] * WallShade.r + 0.5f), (byte)(px[src + 1] * WallShade.g + 0.5f), (byte)(px[src + 2] * WallShade.b + 0.5f), px[src + 3]);
+        }
+        return default;
+    }
+
+    private bool NearWall(Vector2 corner, float units)
+    {
+        foreach (var w in walls)
+            if (w.x1 > corner.X && w.x0 < corner.X + units && w.top > corner.Y && w.bottom < corner.Y + units) return true;
+        return false;
     }
 
     /// <summary>The surface tile's texels, RGBA.</summary>
@@ -47,6 +104,7 @@ public sealed class TerrainPainter
     }
 
     /// <summary>Where in <see cref="surfacePixels"/> the surface tile's <paramref name="column"/> is, <paramref name="depth"/> below its surface line.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public int SurfaceIndex(int column, float depth) => edge.Index(column, depth);
 
     /// <summary>
@@ -56,7 +114,8 @@ public sealed class TerrainPainter
     public byte[]? Paint(Vector2 corner, float units, int texels)
     {
         var near = pieces.Where(p => p.x1 > corner.X && p.x0 < corner.X + units && p.top + Above > corner.Y && p.bottom < corner.Y + units).ToArray();
-        if (near.Length == 0) return null;
+        bool wall = NearWall(corner, units);
+        if (near.Length == 0 && !wall) return null;
         var px = new byte[texels * texels * 4];
         float step = units / texels;
         bool any = false;
@@ -87,6 +146,22 @@ public sealed class TerrainPainter
                 }
             }
         }
+        if (wall)
+            for (int ty = 0; ty < texels; ty++)
+                for (int tx = 0; tx < texels; tx++)
+                {
+                    int k = ((texels - 1 - ty) * texels + tx) * 4;
+                    if (px[k + 3] == 255) continue;
+                    var (r, g, b, a) = WallAt(corner.X + (tx + 0.5f) * step, corner.Y + (ty + 0.5f) * step);
+                    if (a == 0) continue;
+                    // Behind the ground: the grass's tufts stand in front of it.
+                    float over = px[k + 3] / 255f, under = a / 255f, alpha = over + under * (1 - over);
+                    px[k] = (byte)((px[k] * over + r * under * (1 - over)) / alpha + 0.5f);
+                    px[k + 1] = (byte)((px[k + 1] * over + g * under * (1 - over)) / alpha + 0.5f);
+                    px[k + 2] = (byte)((px[k + 2] * over + b * under * (1 - over)) / alpha + 0.5f);
+                    px[k + 3] = (byte)(alpha * 255f + 0.5f);
+                    any = true;
+                }
         return any ? px : null;
     }
 
@@ -106,7 +181,7 @@ public sealed class TerrainPainter
             if (corner.X < p.x0 || corner.X + units > p.x1 || corner.Y < p.bottom || corner.Y + units > p.top - Row) return null;
             inside = n;
         }
-        if (inside < 0) return null;
+        if (inside < 0 || NearWall(corner, units)) return null;
         return (inside, (int)MathF.Round(Repeat(corner.X - pieces[inside].x0, 4f) * 1000f));
     }
 
@@ -115,7 +190,8 @@ public sealed class TerrainPainter
     {
         public readonly byte[] pixels;
         private readonly int x, y, w, h, stride;
-        private readonly float sizeX, sizeY, pivotX, pivotY;
+        public readonly float sizeX, sizeY;
+        private readonly float pivotX, pivotY;
 
         public Sampler(Sprite s)
         {
@@ -126,6 +202,7 @@ public sealed class TerrainPainter
 
         public int Column(float u) => x + Math.Clamp((int)((u / sizeX + pivotX) * w), 0, w - 1);
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public int Index(int column, float depth)
         {
             int row = y + Math.Clamp((int)((1 - (pivotY - depth / sizeY)) * h), 0, h - 1);

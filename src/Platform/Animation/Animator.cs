@@ -370,8 +370,13 @@ public sealed class Animator : Component
                 new MissingMethodException($"animation event '{fn}' has no receiver on '{entity.name}'"));
             return;
         }
-        engine.SendMessage(entity, fn, ev.intParameter);
+        engine.SendMessage(entity, fn, Boxed(ev.intParameter));
     }
+
+    // An event's number goes out as an object; the usual small ones are boxed once for all events.
+    private static readonly object[] smallInts = Enumerable.Range(-1, 258).Select(static i => (object)i).ToArray();
+
+    private static object Boxed(int i) => i >= -1 && i <= 256 ? smallInts[i + 1] : i;
 
     // The same lookup the message send makes: a one-argument method that takes an int, or none.
     private bool HasReceiver(string fn)

@@ -63,6 +63,7 @@ public sealed class Engine
         Input.touchSupported = options.touchScreen ?? Application.isMobilePlatform;
         Screen.SetSize(options.screenWidth, options.screenHeight);
         compactAfterSceneLoad = options.compactAfterSceneLoad;
+        afterCompact = options.afterCompact;
     }
 
     /// <summary>
@@ -72,6 +73,7 @@ public sealed class Engine
     public Task? AssetsLoading { get; set; }
 
     private readonly bool compactAfterSceneLoad;
+    private readonly Action? afterCompact;
     private long compactAtFrame = -1;
 
     /// <summary>Living entities in creation (scene) order.</summary>
@@ -112,7 +114,11 @@ public sealed class Engine
     {
         // 1.
         Time.frameCount++;
-        if (Time.frameCount == compactAtFrame) CompactMemory();
+        if (Time.frameCount == compactAtFrame)
+        {
+            CompactMemory();
+            afterCompact?.Invoke();
+        }
         Time.unscaledDeltaTime = TimeState.FrameSeconds;
         Time.deltaTime = TimeState.FrameSeconds * Time.timeScale;
         Time.timeAsDouble += Time.deltaTime;
@@ -433,19 +439,48 @@ public sealed class Engine
     public void SendMessage(Entity e, string method, object? argument)
     {
         if (e.destroyed) return;
-        foreach (var c in e.components.ToArray())
+        // Receivers may add or remove components: go through a copy. Copies and argument arrays are
+        // kept for the next message (animation events send one every few frames); a message sent
+        // from inside a receiver takes another.
+        var receivers = messageLists.Count > 0 ? messageLists.Pop() : new List<Component>();
+        receivers.AddRange(e.components);
+        object?[]? args = null;
+        try
         {
-            if (c.destroyed || !c.awoken) continue;
-            var m = argument is not null ? Receiver(c, method, 1) : null;
-            if (m is not null && m.GetParameters()[0].ParameterType.IsInstanceOfType(argument))
+            foreach (var c in receivers)
             {
-                Scheduler.Invoke(c, m, new[] { argument }, method);
-                continue;
+                if (c.destroyed || !c.awoken) continue;
+                var m = argument is not null ? Receiver(c, method, 1) : null;
+                if (m is not null && ParameterType(m).IsInstanceOfType(argument))
+                {
+                    args ??= messageArgs.Count > 0 ? messageArgs.Pop() : new object?[1];
+                    args[0] = argument;
+                    Scheduler.Invoke(c, m, args, method);
+                    continue;
+                }
+                var m0 = Receiver(c, method, 0);
+                if (m0 is not null) Scheduler.Invoke(c, m0, null, method);
             }
-            var m0 = Receiver(c, method, 0);
-            if (m0 is not null) Scheduler.Invoke(c, m0, null, method);
+        }
+        finally
+        {
+            receivers.Clear();
+            messageLists.Push(receivers);
+            if (args is not null)
+            {
+                args[0] = null;
+                messageArgs.Push(args);
+            }
         }
     }
+
+    private readonly Stack<List<Component>> messageLists = new();
+    private readonly Stack<object?[]> messageArgs = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<System.Reflection.MethodInfo, Type> parameterTypes = new();
+
+    // Asking the method each time would copy its parameter list.
+    private static Type ParameterType(System.Reflection.MethodInfo m) =>
+        parameterTypes.TryGetValue(m, out var t) ? t : parameterTypes.GetOrAdd(m, m.GetParameters()[0].ParameterType);
 
     // Through a Component-typed value, so the trimmer sees the annotation that keeps its methods.
     private static System.Reflection.MethodInfo? Receiver(Component c, string method, int args) => MethodCache.Find(c.GetType(), method, args);
@@ -490,21 +525,58 @@ public sealed class Engine
     {
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
-            var comps = componentDestroyQueue.ToArray();
+            var comps = RentComponents(componentDestroyQueue);
             componentDestroyQueue.Clear();
             foreach (var c in comps) DestroyComponentNow(c);
-            var batch = destroyQueue.ToArray();
+            ReturnComponents(comps);
+            var batch = RentEntities();
+            foreach (var e in destroyQueue) batch.Add(e);
             destroyQueue.Clear();
             foreach (var e in batch) DestroyNow(e);
+            ReturnEntities(batch);
         }
         if (anythingDestroyed) Sweep();
+    }
+
+    // Copies to go through while the originals change, kept for the next destruction (something
+    // is destroyed every few frames in a battle); a destruction inside one takes another.
+    private readonly Stack<List<Component>> componentCopies = new();
+    private readonly Stack<List<Entity>> entityCopies = new();
+
+    private List<Component> RentComponents(List<Component> from)
+    {
+        var l = componentCopies.Count > 0 ? componentCopies.Pop() : new List<Component>();
+        l.AddRange(from);
+        return l;
+    }
+
+    private void ReturnComponents(List<Component> l)
+    {
+        l.Clear();
+        componentCopies.Push(l);
+    }
+
+    private List<Entity> RentEntities() => entityCopies.Count > 0 ? entityCopies.Pop() : new List<Entity>();
+
+    private void ReturnEntities(List<Entity> l)
+    {
+        l.Clear();
+        entityCopies.Push(l);
     }
 
     private void DestroyNow(Entity e)
     {
         if (e.destroyed) return;
-        foreach (var child in e.transform.children.ToArray()) DestroyNow(child.entity);
-        foreach (var c in e.components.ToArray()) DestroyComponentNow(c);
+        if (e.transform.children.Count > 0)
+        {
+            var children = RentEntities();
+            foreach (var child in e.transform.children) children.Add(child.entity);
+            foreach (var child in children) DestroyNow(child);
+            ReturnEntities(children);
+        }
+        var own = RentComponents(e.components);
+        foreach (var c in own) DestroyComponentNow(c);
+        ReturnComponents(own);
         e.destroyed = true;
         e.transform.DetachQuiet();
         if (byTag.TryGetValue(e.tag, out var list)) list.Remove(e);

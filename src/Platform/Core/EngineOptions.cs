@@ -20,6 +20,9 @@ public sealed class EngineOptions
     /// </summary>
     public bool compactAfterSceneLoad;
 
+    /// <summary>Called after each of those collections: the host gives back native memory too.</summary>
+    public Action? afterCompact;
+
     /// <summary>A shallow copy, for a host that fills in its own devices.</summary>
     public EngineOptions Copy() => (EngineOptions)MemberwiseClone();
 }

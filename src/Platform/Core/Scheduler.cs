@@ -21,7 +21,9 @@ public sealed class WaitForSecondsRealtime
 public sealed class Coroutine
 {
     internal readonly Component owner;
-    internal readonly Stack<IEnumerator> stack = new();
+    // The routine running now, and the ones it was started from (made only when one nests).
+    internal IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     internal double resumeAt;          // scaled time
     internal double resumeAtReal = -1; // unscaled time, when waiting in real seconds
     internal long resumeFrame;
@@ -31,8 +33,16 @@ public sealed class Coroutine
     internal Coroutine(Component owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
+
+    internal void Push(IEnumerator nested)
+    {
+        if (top is not null) (outer ??= new Stack<IEnumerator>()).Push(top);
+        top = nested;
+    }
+
+    internal void Pop() => top = outer is { Count: > 0 } ? outer.Pop() : null;
 
     public bool isDone => done;
 }
@@ -202,9 +212,8 @@ public sealed class Scheduler
     {
         co.waitingFor = null;
         co.resumeAtReal = -1;
-        while (co.stack.Count > 0)
+        while (co.top is { } top)
         {
-            var top = co.stack.Peek();
             bool moved;
             try
             {
@@ -216,7 +225,7 @@ public sealed class Scheduler
                 co.done = true;
                 return;
             }
-            if (!moved) { co.stack.Pop(); continue; }
+            if (!moved) { co.Pop(); continue; }
             switch (top.Current)
             {
                 case null:
@@ -235,7 +244,7 @@ public sealed class Scheduler
                     co.waitingFor = other;
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 default:
                     co.resumeAt = engine.Time.timeAsDouble;

@@ -33,13 +33,25 @@ public sealed class NullRenderBackend : IRenderBackend
     /// </summary>
     public bool freePixelsOnUpload;
 
+    /// <summary>Keeps, in <see cref="uploads"/>, what each upload would send: the whole texture or the rectangle changed since the last.</summary>
+    public bool recordUploads;
+
+    /// <summary>The uploads recorded: the texture and the rectangle sent (the whole texture on its first).</summary>
+    public readonly List<(Texture2D texture, int x, int y, int width, int height)> uploads = new();
+
     public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vertex> vertices)
     {
         triangles += vertices.Length / 3;
-        if (!freePixelsOnUpload || texture is null || texture.BackendVersion == texture.Version) return;
+        if (!(freePixelsOnUpload || recordUploads) || texture is null || texture.BackendVersion == texture.Version) return;
+        if (recordUploads)
+        {
+            var sent = texture.ChangedSince(texture.BackendVersion);
+            uploads.Add(sent is { } r ? (texture, r.x, r.y, r.width, r.height) : (texture, 0, 0, texture.width, texture.height));
+        }
         _ = texture.PixelsForUpload;
         texture.BackendVersion = texture.Version;
-        texture.FreePixels();
+        texture.ChangesSent();
+        if (freePixelsOnUpload) texture.FreePixels();
     }
 
     public void DrawText(string text, Vector2 topLeft, float sizePx, Color color)

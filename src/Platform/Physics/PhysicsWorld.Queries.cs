@@ -46,6 +46,13 @@ public sealed partial class PhysicsWorld
 
     // ------------------------------------------------------------------ rays
 
+    // See ChainScratch.
+    private void CastRay(RayCastReportFixtureDelegate report, Vector2 from, Vector2 to)
+    {
+        if (chains.Count == 0) world.RayCast(report, from.ToAether(), to.ToAether());
+        else lock (ChainScratch) world.RayCast(report, from.ToAether(), to.ToAether());
+    }
+
     /// <summary>The closest collider along the ray (direction need not be unit length), or a false hit.</summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = LayerTable.Everything)
     {
@@ -56,7 +63,7 @@ public sealed partial class PhysicsWorld
         queryMask = layerMask;
         bestHit = default;
         bestHit.fraction = float.MaxValue;
-        world.RayCast(rayClosest, origin.ToAether(), (origin + dir * rayLength).ToAether());
+        CastRay(rayClosest, origin, origin + dir * rayLength);
         if (bestHit.collider is null) return default;
         bestHit.distance = bestHit.fraction * rayLength;
         return bestHit;
@@ -97,7 +104,7 @@ public sealed partial class PhysicsWorld
             CollectPoint(origin, layerMask, firstOnlyHit: false);
             foreach (var c in overlapHits) rayHits.Add(new RaycastHit2D { collider = c, point = origin, normal = -dir });
         }
-        if (rayLength > 0) world.RayCast(rayAll, origin.ToAether(), (origin + dir * rayLength).ToAether());
+        if (rayLength > 0) CastRay(rayAll, origin, origin + dir * rayLength);
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(rayHits);
         for (int i = 0; i < span.Length; i++) span[i].distance = span[i].fraction * rayLength;
         span.Sort(ByFraction);

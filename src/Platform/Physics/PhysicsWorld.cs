@@ -36,6 +36,8 @@ public sealed partial class PhysicsWorld
         this.engine = engine;
         world = new World(gravity.ToAether());
         contacts = new ContactTracker(engine);
+        world.ContactManager.ContactFilter = NoTriggerContacts;
+        wakeQuery = OnWakeCandidate;
         InitQueries();
     }
 
@@ -51,7 +53,8 @@ public sealed partial class PhysicsWorld
     {
         PrepareStep(dt);
         world.Gravity = gravity.ToAether();
-        world.Step(dt);
+        if (chains.Count == 0) world.Step(dt);
+        else lock (ChainScratch) world.Step(dt);
         FinishMoves();
         WriteBack();
         contacts.Collect(world, colliders);
@@ -310,6 +313,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private readonly List<ChainCollider2D> chains = new();
 
+    /// <summary>
+    /// The physics library works a chain's edges through one edge shape shared by the whole process
+    /// (in its contacts and ray casts). Worlds with chains that step or cast rays on other threads
+    /// at the same time (tests, benchmarks) would overwrite each other's edge, so they take turns.
+    /// </summary>
+    internal static readonly object ChainScratch = new();
+
     private void List(ChainCollider2D c)
     {
         if (c.builtLoops == 0) return;
@@ -349,7 +359,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Bodies resting on a shape that goes away must not sleep on in the air.</summary>
-    private static void WakeTouching(Collider2D c)
+    private void WakeTouching(Collider2D c)
     {
         for (var edge = c.body!.ContactList; edge is not null; edge = edge.Next)
         {
@@ -357,7 +367,57 @@ public sealed partial class PhysicsWorld
             if (!contact.IsTouching || edge.Other.BodyType != BodyType.Dynamic) continue;
             if (ReferenceEquals(contact.FixtureA.Tag, c) || ReferenceEquals(contact.FixtureB.Tag, c)) edge.Other.Awake = true;
         }
+        // The library keeps no contacts for triggers (see NoTriggerContacts); a dynamic body
+        // overlapping a trigger that goes away, or holding a trigger over a shape that goes, wakes
+        // as it did when those contacts were kept.
+        c.body.GetTransform(out wakeTransform);
+        foreach (var f in c.fixtures)
+        {
+            wakeFixture = f;
+            // One query over the whole shape (a chain has many children), then child by child.
+            f.Shape.ComputeAABB(out var box, ref wakeTransform, 0);
+            for (int i = 1; i < f.Shape.ChildCount; i++)
+            {
+                f.Shape.ComputeAABB(out var more, ref wakeTransform, i);
+                box.Combine(ref more);
+            }
+            world.QueryAABB(wakeQuery, ref box);
+        }
+        wakeFixture = null!;
     }
+
+    private Fixture wakeFixture = null!;
+    private nkast.Aether.Physics2D.Common.Transform wakeTransform;
+    private QueryReportFixtureDelegate wakeQuery = null!;
+
+    private bool OnWakeCandidate(Fixture g)
+    {
+        var other = g.Body;
+        if (ReferenceEquals(other, wakeFixture.Body) || other.BodyType != BodyType.Dynamic || other.Awake) return true;
+        if (!wakeFixture.IsSensor && !g.IsSensor) return true;
+        other.GetTransform(out var xf);
+        var shape = wakeFixture.Shape;
+        // The library's own test for a trigger's contact, child by child.
+        for (int j = 0; j < g.Shape.ChildCount; j++)
+        {
+            g.Shape.ComputeAABB(out var theirs, ref xf, j);
+            for (int i = 0; i < shape.ChildCount; i++)
+            {
+                shape.ComputeAABB(out var mine, ref wakeTransform, i);
+                if (!nkast.Aether.Physics2D.Collision.AABB.TestOverlap(ref mine, ref theirs)) continue;
+                if (!nkast.Aether.Physics2D.Collision.Collision.TestOverlap(shape, i, g.Shape, j, ref wakeTransform, ref xf)) continue;
+                other.Awake = true;
+                return true;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Triggers are found by our own overlap scan (<see cref="ContactTracker"/>), so the library
+    /// need not keep contacts for them: its overlap test for those allocates on every step.
+    /// </summary>
+    private static bool NoTriggerContacts(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
     /// <summary>The collider's transform changed: follow it (own static body) or rebuild if its place on the body moved.</summary>
     private void CheckPlacement(Collider2D c)

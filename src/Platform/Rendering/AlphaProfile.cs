@@ -7,18 +7,20 @@ namespace Brambleton.Platform;
 public readonly record struct AlphaProfile(bool opaque, int clearRowsAtTop, int opaqueRowsAtBottom)
 {
     /// <summary>Reads the alpha of every texel once.</summary>
-    public static AlphaProfile Of(Texture2D tex)
+    public static AlphaProfile Of(Texture2D tex) => Of(tex.Pixels, tex.width, tex.height);
+
+    /// <summary>The same for RGBA texels not (yet) in a texture, <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static AlphaProfile Of(ReadOnlySpan<byte> px, int width, int height)
     {
-        var px = tex.Pixels;
-        int rowBytes = tex.width * 4;
+        int rowBytes = width * 4;
         int top = 0;
-        while (top < tex.height && RowAll(px, top * rowBytes, rowBytes, 0)) top++;
+        while (top < height && RowAll(px, top * rowBytes, rowBytes, 0)) top++;
         int bottom = 0;
-        while (bottom < tex.height && RowAll(px, (tex.height - 1 - bottom) * rowBytes, rowBytes, 255)) bottom++;
-        return new AlphaProfile(bottom == tex.height, top, bottom);
+        while (bottom < height && RowAll(px, (height - 1 - bottom) * rowBytes, rowBytes, 255)) bottom++;
+        return new AlphaProfile(bottom == height, top, bottom);
     }
 
-    private static bool RowAll(byte[] px, int start, int rowBytes, byte alpha)
+    private static bool RowAll(ReadOnlySpan<byte> px, int start, int rowBytes, byte alpha)
     {
         for (int i = start + 3, end = start + rowBytes; i < end; i += 4)
             if (px[i] != alpha) return false;

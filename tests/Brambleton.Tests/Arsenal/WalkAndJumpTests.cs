@@ -129,6 +129,27 @@ public class WalkAndJumpTests
     }
 
     [Fact]
+    public void With_time_stopped_the_keys_start_nothing_and_a_walk_begun_before_stops_when_its_key_is_let_go()
+    {
+        // The pause menu stops time and takes the keys itself (Space flips a setting there).
+        var w = new ArsenalWorld().Landed();
+        w.host.Key(KeyCode.RightArrow, true);
+        Assert.True(w.mov.moveDE);
+        w.engine.Time.timeScale = 0f;
+        w.host.Key(KeyCode.RightArrow, false);
+        Assert.False(w.mov.moveDE);
+        w.host.Key(KeyCode.LeftArrow, true);
+        w.host.PressKey(KeyCode.Space);
+        Assert.False(w.mov.moveIZ);
+        Assert.True(w.mov.preparado);
+        w.host.Key(KeyCode.LeftArrow, false);
+
+        w.engine.Time.timeScale = 1f;
+        w.host.PressKey(KeyCode.Space);
+        Assert.False(w.mov.preparado);
+    }
+
+    [Fact]
     public void In_a_two_team_match_the_buttons_move_the_pig_of_the_side_in_turn()
     {
         var w = new ArsenalWorld(new ArsenalWorld.Options { multijugador = true, enemyX = 8 }).Landed();

@@ -56,8 +56,12 @@ public class ArtLoadingTests
         var lib = ArtLibrary.Load(Freed);
         var t = lib.Get(name).texture;
         Assert.True(t.pixelsFreed);
-        // An upload unpacks them without keeping them.
-        var up = t.PixelsForUpload.ToArray();
+        // An upload unpacks them into a scratch buffer and keeps nothing; the profile measured
+        // while drawing is that of the texels uploaded.
+        var up = t.UploadPixels.ToArray();
+        Assert.True(t.pixelsFreed);
+        Assert.Equal(AlphaProfile.Of(up, t.width, t.height), t.Alpha);
+        Assert.Equal(up, t.PixelsForUpload);
         Assert.True(t.FreePixels());
         int clear = 0;
         while (clear < t.height && Enumerable.Range(0, t.width).All(x => up[(clear * t.width + x) * 4 + 3] == 0)) clear++;
@@ -69,6 +73,22 @@ public class ArtLoadingTests
         Assert.False(t.pixelsFreed);
         Assert.True(t.pixelsReadBack);
         Assert.False(t.FreePixels());
+    }
+
+    [Fact]
+    public void Uploads_one_after_another_each_get_their_own_texels_from_the_shared_scratch()
+    {
+        var lib = ArtLibrary.Load(Freed);
+        var big = lib.Get("bg.meadow.0").texture;
+        var small = lib.Get("ui.weapon.grenade").texture;
+        Assert.True(big.width * big.height > small.width * small.height);
+        var bigFirst = big.UploadPixels.ToArray();
+        var smallNext = small.UploadPixels.ToArray();
+        var bigAgain = big.UploadPixels.ToArray();
+        Texture2D.ReleaseUploadScratch();
+        Assert.Equal(small.Pixels, smallNext);
+        Assert.Equal(big.Pixels, bigFirst);
+        Assert.Equal(bigFirst, bigAgain);
     }
 
     [Fact]

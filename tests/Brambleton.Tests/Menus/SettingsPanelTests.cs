@@ -98,4 +98,96 @@ public class SettingsPanelTests
         Assert.Equal(SceneNames.FirstMenu, e.SceneManager.activeSceneName);
         Assert.Empty(host.Errors);
     }
+
+    private int Marked() => host.engine.FindByName("PanelAjustes")!.GetComponentInChildren<SettingsKeys>()!.fila;
+
+    [Fact]
+    public void The_keys_move_a_mark_over_the_rows_step_the_sliders_flip_the_switches_and_write_once_let_go()
+    {
+        var e = Start();
+        host.Click("Ajustes");
+        Assert.Equal(-1, Marked());
+        Assert.False(Row(0).transform.Find("Marca")!.entity.activeSelf);
+
+        host.PressKey(KeyCode.DownArrow);
+        Assert.Equal(0, Marked());
+        Assert.True(Row(0).transform.Find("Marca")!.entity.activeSelf);
+        host.PressKey(KeyCode.LeftArrow).PressKey(KeyCode.LeftArrow);
+        Assert.Equal("90 %", Row(0).transform.Find("Valor")!.entity.GetComponent<Text>()!.text);
+        Assert.Equal(90, Saved().musicVolume);
+
+        // Held: one step, then after 0.4 s a step every 0.06 s; the file is written when let go.
+        host.Key(KeyCode.LeftArrow, true);
+        host.RunSeconds(1f);
+        Assert.Equal(90, Saved().musicVolume);
+        host.Key(KeyCode.LeftArrow, false);
+        int music = Saved().musicVolume;
+        Assert.InRange(music, 90 - 5 * 12, 90 - 5 * 9);
+        Assert.Equal(music, PlayerSettings.Of(e).musicVolume);
+        // Up from the first row wraps to the last; Tab goes on from there to the first.
+        host.PressKey(KeyCode.UpArrow);
+        Assert.Equal(5, Marked());
+        host.PressKey(KeyCode.Tab);
+        Assert.Equal(0, Marked());
+        host.Key(KeyCode.RightArrow, true);
+        host.RunSeconds(3f);
+        host.Key(KeyCode.RightArrow, false);
+        Assert.Equal(100, Saved().musicVolume);
+
+        // A switch: Right sets it on, Left off, Return flips it.
+        for (int i = 0; i < 4; i++) host.PressKey(KeyCode.DownArrow);
+        Assert.Equal(4, Marked());
+        host.PressKey(KeyCode.RightArrow);
+        Assert.True(Saved().pauseOnFocusLoss);
+        host.PressKey(KeyCode.LeftArrow);
+        Assert.False(Saved().pauseOnFocusLoss);
+        host.PressKey(KeyCode.Return);
+        Assert.True(Saved().pauseOnFocusLoss);
+
+        // Closed and opened again, the mark starts hidden; Return with no mark presses Close.
+        host.PressKey(KeyCode.Escape);
+        Assert.False(e.FindByName("PanelAjustes")!.activeSelf);
+        host.Click("Ajustes");
+        Assert.Equal(-1, Marked());
+        host.PressKey(KeyCode.Return);
+        Assert.False(e.FindByName("PanelAjustes")!.activeSelf);
+        Assert.Equal(SceneNames.FirstMenu, e.SceneManager.activeSceneName);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_battles_pause_menu_opens_the_settings_over_the_stopped_battle_and_Escape_closes_it_first()
+    {
+        var run = new Battle.BattleRun(asShipped: true);
+        var h = run.host;
+        h.RunSeconds(4f);
+        Assert.Null(run.engine.FindByName("PanelAjustes"));
+        h.Click("Ajustes");
+        var pausa = run.engine.FindWithTag(Tags.MenuPausa)!;
+        h.Click("AbrirAjustes");
+        var panel = run.engine.FindByName("PanelAjustes")!;
+        Assert.True(panel.activeSelf);
+        Assert.Equal(0f, run.engine.Time.timeScale);
+        // The ground switch lays the next field, not this one: not offered here.
+        Assert.Null(panel.transform.Find("Panel/Fila5"));
+        Assert.NotNull(panel.transform.Find("Panel/Fila4"));
+
+        h.PressKey(KeyCode.DownArrow).PressKey(KeyCode.DownArrow).PressKey(KeyCode.LeftArrow);
+        Assert.Equal(95, PlayerSettings.Of(run.engine).effectsVolume);
+        Assert.Equal(0.95f, run.engine.Audio.GroupVolume(AudioGroup.Effects), 3);
+
+        h.PressKey(KeyCode.Escape);
+        Assert.False(panel.activeSelf);
+        Assert.True(pausa.activeSelf);
+        h.Click("AbrirAjustes");
+        Assert.True(panel.activeSelf);
+        Assert.Single(run.engine.FindObjectsOfType<SettingsKeys>());
+        h.Click("CerrarAjustes");
+        Assert.False(panel.activeSelf);
+        Assert.True(pausa.activeSelf);
+        h.PressKey(KeyCode.Escape);
+        Assert.False(pausa.activeSelf);
+        Assert.Equal(1f, run.engine.Time.timeScale);
+        Assert.Empty(h.Errors);
+    }
 }

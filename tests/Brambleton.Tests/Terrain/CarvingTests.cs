@@ -73,7 +73,7 @@ public class CarvingTests
         var ground = CarvableGround.Of(run.engine)!;
         var a = BattleAssets.For(run.engine);
         var m = Missions.Mission1;
-        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"));
+        var painter = new TerrainPainter(m.terrain.Where(GroundMask.Carvable).ToList(), a.Sprite($"terrain.{m.terrainLook}"), a.Sprite($"terrain.{m.terrainLook}.fill"), m.terrain);
         int n = ground.texelsPerChunk, checkedChunks = 0;
         for (int cy = 0; cy < ground.mask.chunksY; cy++)
             for (int cx = 0; cx < ground.mask.chunksX; cx++)
@@ -187,10 +187,11 @@ public class CarvingTests
         // Pictures only: nothing for a pig or a shot to hit.
         Assert.Empty(clods.GetComponentsInChildren<Collider2D>());
         Assert.Empty(dust.GetComponentsInChildren<Collider2D>());
+        // Gone from sight; kept for the next crater.
         run.host.RunSeconds(Dust.Life + 0.1f);
-        Assert.True(dust.isDestroyed);
+        Assert.False(dust.activeInHierarchy);
         run.host.RunSeconds(Clods.Life - Dust.Life);
-        Assert.True(clods.isDestroyed);
+        Assert.False(clods.activeInHierarchy);
     }
 
     [Fact]

@@ -301,39 +301,45 @@ public sealed class ArtLibrary
     }
 
     /// <summary>The pixels of a sprite drawn before, cut with the crop it had then.</summary>
-    static byte[] Redraw(ArtAsset a, float scale, RectInt crop)
+    static void Redraw(ArtAsset a, float scale, RectInt crop, Span<byte> into)
     {
         var r = Rasterise(a, scale, scale);
         r.Crop = crop;
-        try { return Cropped(r); }
+        try { CropInto(r, into); }
         finally { r.Free(); }
     }
 
     /// <summary>
-    /// Copies the cropped texels into the sprite's own texture. The texture can draw them again
-    /// (the same texels), so the copy in memory may go once it is on the graphics card.
+    /// Cuts the cropped texels out, measures them and packs them (or, for the big panels, keeps
+    /// nothing): the texture makes its pixels again from that when it is uploaded or read. The
+    /// cut is made outside the managed heap, so a whole library's worth of pictures leaves no
+    /// garbage there.
     /// </summary>
-    static Sprite Finish(Raster r, float scale)
+    static unsafe Sprite Finish(Raster r, float scale)
     {
         var c = r.Crop;
         var asset = r.Asset;
-        var px = Cropped(r);
-        Func<byte[]> again;
-        if (asset.DrawnWhenShown) again = () => Redraw(asset, scale, c);
-        else
+        int length = c.width * c.height * 4;
+        PixelSource source;
+        AlphaProfile alpha;
+        byte* cut = (byte*)NativeMemory.Alloc((nuint)length);
+        try
         {
-            var packed = Pack(px);
-            int length = px.Length;
-            again = () => Unpack(packed, length);
+            var px = new Span<byte>(cut, length);
+            CropInto(r, px);
+            alpha = AlphaProfile.Of(px, c.width, c.height);
+            if (asset.DrawnWhenShown) source = into => Redraw(asset, scale, c, into);
+            else
+            {
+                var packed = Pack(px);
+                source = into => Unpack(packed, into);
+            }
         }
-        var tex = new Texture2D(c.width, c.height, px, asset.Name)
+        finally { NativeMemory.Free(cut); }
+        var tex = new Texture2D(c.width, c.height, source, alpha, asset.Name)
         {
             wrapMode = asset.Tile && !asset.Clamp ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
-            redraw = again,
         };
-        // Until it is shown (or read) a picture is only its packed copy, or for the big panels
-        // nothing at all.
-        tex.FreePixels();
         var pivot = new Vector2((r.OriginX - c.x) / c.width, 1f - (r.OriginY - c.y) / c.height);
         float spritePpu = asset.Space == ArtSpace.Ui ? r.Scale * 100f : r.Scale;
         return new Sprite(tex, null, pivot, spritePpu, asset.Name);
@@ -342,7 +348,7 @@ public sealed class ArtLibrary
     // Flat cartoon colours pack to a small part of their size even at the fastest setting.
     const int PackQuality = 1, PackWindow = 16;
 
-    static unsafe byte[] Pack(byte[] px)
+    static unsafe byte[] Pack(ReadOnlySpan<byte> px)
     {
         // Scratch outside the managed heap, as for the rasters.
         int max = BrotliEncoder.GetMaxCompressedLength(px.Length);
@@ -356,21 +362,17 @@ public sealed class ArtLibrary
         finally { NativeMemory.Free(scratch); }
     }
 
-    static byte[] Unpack(byte[] packed, int length)
+    static void Unpack(byte[] packed, Span<byte> into)
     {
-        var px = new byte[length];
-        if (!BrotliDecoder.TryDecompress(packed, px, out int n) || n != length) throw new InvalidOperationException("art: a packed picture does not unpack to its size");
-        return px;
+        if (!BrotliDecoder.TryDecompress(packed, into, out int n) || n != into.Length) throw new InvalidOperationException("art: a packed picture does not unpack to its size");
     }
 
-    static byte[] Cropped(Raster r)
+    static void CropInto(Raster r, Span<byte> into)
     {
         var c = r.Crop;
-        var px = new byte[c.width * c.height * 4];
         var from = r.Bytes;
         for (int y = 0; y < c.height; y++)
-            from.Slice(((c.y + y) * r.W + c.x) * 4, c.width * 4).CopyTo(px.AsSpan(y * c.width * 4));
-        return px;
+            from.Slice(((c.y + y) * r.W + c.x) * 4, c.width * 4).CopyTo(into.Slice(y * c.width * 4));
     }
 
     static unsafe Raster Rasterise(ArtAsset a, float ppu, float ui)

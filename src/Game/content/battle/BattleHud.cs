@@ -138,14 +138,32 @@ public sealed class BattleHud
 
     private void BuildPauseMenu(Transform root, Botones b)
     {
-        var pause = Picture(root, "MenuPausa", "ui.menu.panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 340));
+        var pause = Picture(root, "MenuPausa", "ui.menu.panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 340));
         pause.tag = Tags.MenuPausa;
         pause.GetComponent<Image>()!.preserveAspect = false;
         Label(pause.transform, "Titulo", ("Pause", "Pausa"), new Vector2(0, 100), 40);
-        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-150, -30), 120, b.CerrarPausa);
-        Button(pause.transform, "BotonAyuda", null, "ui.help", new Vector2(0.5f, 0.5f), new Vector2(0, -30), 110, HelpPanel.Build(e, a).AbrirAyuda);
-        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(150, -30), 120, b.RecargarPartida);
+        Button(pause.transform, "Reanudar", null, "ui.resume", new Vector2(0.5f, 0.5f), new Vector2(-210, -30), 120, b.CerrarPausa);
+        Button(pause.transform, "BotonAyuda", null, "ui.help", new Vector2(0.5f, 0.5f), new Vector2(-70, -30), 110, HelpPanel.Build(e, a).AbrirAyuda);
+        Button(pause.transform, "AbrirAjustes", null, "menu.icon.settings", new Vector2(0.5f, 0.5f), new Vector2(70, -30), 104, AbrirAjustes);
+        var leave = Button(pause.transform, "Salir", null, "ui.button", new Vector2(0.5f, 0.5f), new Vector2(210, -30), 120, b.RecargarPartida);
         Label(leave.transform, "Texto", ("Leave", "Salir"), Vector2.Zero, 26);
+    }
+
+    private Entity? ajustes;
+
+    /// <summary>
+    /// The menus' settings panel over the paused battle, made on its first opening: most battles
+    /// never open it, and its pictures are the menus'.
+    /// </summary>
+    private void AbrirAjustes()
+    {
+        if (ajustes == null)
+        {
+            ajustes = SettingsPanel.Build(MenuKit.Overlay(e), sortingOrder: 60, enBatalla: true);
+            var keys = e.FindWithTag(Tags.Turnos)?.GetComponent<Menus.TeclaAtrasBatalla>();
+            if (keys != null) keys.ajustes = ajustes;
+        }
+        ajustes.SetActive(true);
     }
 
     private void BuildResultPanel(Transform root, Botones b)

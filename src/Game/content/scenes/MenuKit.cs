@@ -33,24 +33,38 @@ public sealed class MenuKit
     public readonly List<TextoIdioma> textos = new();
     private readonly AudioSource clic;
 
-    public MenuKit(Engine engine, Color fondo)
+    public MenuKit(Engine engine, Color fondo) : this(engine, overlay: false)
     {
-        e = engine;
-        art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height));
-        idioma = Idiomas.Guardado(e);
-
-        var gc = e.CreateEntity("GameController");
-        gc.tag = Tags.GameController;
-        save = gc.AddComponent<SAveManager>();
-
         var cam = e.CreateEntity("Main Camera");
         cam.tag = Tags.MainCamera;
         cam.transform.position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = 5f;
         camera.backgroundColor = fondo;
+    }
 
-        canvas = Canvas("Canvas", 10);
+    /// <summary>
+    /// A kit for menu panels laid over a screen that already has its camera and record (the
+    /// battle's pause menu opens the settings panel): it makes neither.
+    /// </summary>
+    public static MenuKit Overlay(Engine engine) => new(engine, overlay: true);
+
+    private MenuKit(Engine engine, bool overlay)
+    {
+        e = engine;
+        art = ArtLibrary.ForScreen(Math.Max(360, e.Screen.height));
+        idioma = Idiomas.Guardado(e);
+
+        var found = overlay ? e.FindWithTag(Tags.GameController)?.GetComponent<SAveManager>() : null;
+        if (found == null)
+        {
+            var gc = e.CreateEntity("GameController");
+            gc.tag = Tags.GameController;
+            found = gc.AddComponent<SAveManager>();
+        }
+        save = found;
+
+        canvas = Canvas(overlay ? "CanvasMenu" : "Canvas", 10);
         var c = e.CreateEntity("Clic");
         clic = c.AddSound(sounds, SoundNames.ButtonClick, volume: 0.6f, playOnAwake: false);
     }

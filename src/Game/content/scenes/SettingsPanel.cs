@@ -14,26 +14,30 @@ public static class SettingsPanel
     private const float Ancho = 640f, Fila = 64f, Arriba = 120f, Abajo = 110f;
     private const float Pista = 240f;
 
-    /// <summary>The rows, top to bottom. A new setting is one more line here.</summary>
-    public static List<SettingsRow> Rows(Engine e)
+    /// <summary>
+    /// The rows, top to bottom. A new setting is one more line here. In a battle the ground
+    /// switch is left out: it lays the next field, not the one being played.
+    /// </summary>
+    public static List<SettingsRow> Rows(Engine e, bool enBatalla = false)
     {
         var s = PlayerSettings.Of(e);
         Action save = () => PlayerSettings.Save(e);
-        return
+        List<SettingsRow> rows =
         [
             SettingsRow.Slider(SettingsWords.Musica, () => s.musicVolume, v => { s.musicVolume = v; s.ApplyVolumes(e); }, save),
             SettingsRow.Slider(SettingsWords.Efectos, () => s.effectsVolume, v => { s.effectsVolume = v; s.ApplyVolumes(e); }, save),
             SettingsRow.Slider(SettingsWords.Voces, () => s.voicesVolume, v => { s.voicesVolume = v; s.ApplyVolumes(e); }, save),
             SettingsRow.Switch(SettingsWords.PantallaCompleta, () => e.Screen.fullScreen, v => { e.Screen.fullScreen = v; s.fullScreen = v; }, save),
             SettingsRow.Switch(SettingsWords.PausaFondo, () => s.pauseOnFocusLoss, v => s.pauseOnFocusLoss = v, save),
-            SettingsRow.Switch(MultiplayerSetup.Suelo, () => GroundSetting.Get(e), v => GroundSetting.Set(e, v), () => { }),
         ];
+        if (!enBatalla) rows.Add(SettingsRow.Switch(MultiplayerSetup.Suelo, () => GroundSetting.Get(e), v => GroundSetting.Set(e, v), () => { }));
+        return rows;
     }
 
     /// <summary>Builds the panel (closed) on its own canvas; returns the entity to open.</summary>
-    public static Entity Build(MenuKit k, int sortingOrder = 50)
+    public static Entity Build(MenuKit k, int sortingOrder = 50, bool enBatalla = false)
     {
-        var rows = Rows(k.e);
+        var rows = Rows(k.e, enBatalla);
         var size = new Vector2(Ancho, Arriba + rows.Count * Fila + Abajo);
         var (cover, panel) = k.Panel("PanelAjustes", SettingsWords.Titulo, size, sortingOrder: sortingOrder);
         float top = size.Y / 2 - Arriba - Fila / 2;
@@ -42,11 +46,24 @@ public static class SettingsPanel
             var row = rows[i];
             float y = top - i * Fila;
             var holder = UI.CreateRect(k.e, $"Fila{i}", panel.entity, new Vector2(0, y), new Vector2(Ancho - 80, Fila));
+            // The keyboard's mark: a soft band behind the row it is on, hidden until a key moves it.
+            var mark = UI.CreateImage(k.e, "Marca", holder.entity, Vector2.Zero, new Vector2(Ancho - 60, Fila - 6), Color.FromHex(0xF0B95Au).WithAlpha(0.35f));
+            mark.cornerRadius = 18;
+            mark.raycastTarget = false;
+            mark.entity.SetActive(false);
             k.Label(holder.entity, "Etiqueta", row.label, new Vector2(-140, 0), new Vector2(260, Fila - 12), MenuKit.Cuerpo, TextAnchor.MiddleLeft);
             if (row.kind == SettingsRowKind.Slider) Slider(k, holder.entity, row);
             else Switch(k, holder.entity, row);
         }
-        k.Pill(panel.entity, "CerrarAjustes", "green", "ok", SettingsWords.Cerrar, new Vector2(0, -size.Y / 2 + 62), 220, () => cover.SetActive(false));
+        var cerrar = k.Pill(panel.entity, "CerrarAjustes", "green", "ok", SettingsWords.Cerrar, new Vector2(0, -size.Y / 2 + 62), 220, () => cover.SetActive(false));
+        var keys = panel.entity.AddComponent<SettingsKeys>();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var holder = panel.transform.Find($"Fila{i}")!.entity;
+            keys.filas.Add(holder);
+            keys.marcas.Add(holder.transform.Find("Marca")!.entity);
+        }
+        keys.cerrar = cerrar;
         return cover;
     }
 
