@@ -53,7 +53,10 @@ internal static class BusiestBattle
         var field = Field with { destructibleGround = carve };
         var catalog = new SceneCatalog();
         catalog.Add(field.scene, 1, e => BattlefieldBuilder.Build(e, field));
-        var host = new HeadlessHost(catalog, seed, layers: GameLayers.Names) { throwOnComponentError = false };
+        // Collects after the load as the game's window does: otherwise the first battle's garbage
+        // is swept by a full collection in the middle of the second, which the game never sees.
+        var options = new EngineOptions { seed = seed, layers = GameLayers.Names, compactAfterSceneLoad = true };
+        var host = new HeadlessHost(catalog, options) { throwOnComponentError = false };
         host.LoadScene(field.scene);
 
         var ticks = new List<long>(1 << 14);
@@ -61,7 +64,7 @@ internal static class BusiestBattle
         var carveMs = new List<double>(1 << 14);
         var frameNotes = new List<string>(1 << 14);
         var notes = new List<string>();
-        int gcs = GC.CollectionCount(0);
+        int gcs = GC.CollectionCount(0), full = GC.CollectionCount(2);
         int entitiesSeen = -1;
         int logSeen = 0, peakBodies = 0;
         var blasts = new HashSet<RadiusDamage>();
@@ -88,7 +91,8 @@ internal static class BusiestBattle
             }
             carveMs.Add(c);
             int gcNow = GC.CollectionCount(0);
-            if (gcNow != gcs) notes.Add("collection");
+            if (gcNow != gcs) notes.Add(GC.CollectionCount(2) != full ? "full collection" : "collection");
+            full = GC.CollectionCount(2);
             gcs = gcNow;
             frameNotes.Add(notes.Count == 0 ? "" : string.Join(", ", notes.Distinct()));
             notes.Clear();
