@@ -2,6 +2,7 @@ using System.Numerics;
 using Brambleton.Game.Content.Arsenal;
 using Brambleton.Game.Content.Art;
 using Brambleton.Game.Scenery;
+using Brambleton.Game.Terrain;
 using Brambleton.Game.Weapons;
 using Brambleton.Platform;
 
@@ -93,19 +94,13 @@ public sealed class PropTemplates
     public void DitchWalls(Engine e, IReadOnlyList<TerrainPiece> terrain, string look, int order)
     {
         var fill = a.Sprite($"terrain.{look}.fill");
-        for (int i = 1; i + 1 < terrain.Count; i++)
+        foreach (var w in TerrainPainter.Walls(terrain, fill))
         {
-            var (l, p, r) = (terrain[i - 1], terrain[i], terrain[i + 1]);
-            if (p.kind != TerrainKind.Ground || l.kind != TerrainKind.Ground || r.kind != TerrainKind.Ground) continue;
-            if (MathF.Abs(l.x1 - p.x0) > 0.01f || MathF.Abs(p.x1 - r.x0) > 0.01f) continue;
-            float rim = MathF.Min(l.top, r.top);
-            if (rim <= p.top) continue;
-            var wall = e.CreateEntity($"Pared {p.x0}..{p.x1}");
-            wall.transform.position = new Vector3((p.x0 + p.x1) / 2f, rim, 0.5f);
-            float width = p.x1 - p.x0, h = rim - p.top;
-            int tiles = Math.Max(1, (int)MathF.Round(width / 4f));
+            var wall = e.CreateEntity($"Pared {w.x0}..{w.x1}");
+            wall.transform.position = new Vector3((w.x0 + w.x1) / 2f, w.top, 0.5f);
+            float width = w.x1 - w.x0, h = w.top - w.bottom;
+            int tiles = w.tiles, rows = w.rows;
             float tileW = width / tiles;
-            int rows = Math.Max(1, (int)MathF.Ceiling(h / fill.size.Y));
             float squeeze = h / (rows * fill.size.Y);
             for (int k = 0; k < rows; k++)
                 for (int t = 0; t < tiles; t++)

@@ -44,43 +44,19 @@ public class StillLayerTests
         return t;
     }
 
-    /// <summary>One texel per pixel; <see cref="Add"/> places a sprite's bottom left in pixels from the screen's top left.</summary>
+    /// <summary>A <see cref="PixelScene"/> drawn through this test's recorder.</summary>
     private sealed class Scene
     {
-        public readonly Engine e = new(new SceneCatalog(), new EngineOptions { seed = 1, paths = new AppPaths("/tmp/x", "/tmp/x", "/tmp/x"), screenWidth = 1280, screenHeight = 720 });
+        private readonly PixelScene scene = new();
         public readonly Log log = new();
 
-        public Scene()
-        {
-            using (e.Construct())
-            {
-                var cam = e.CreateEntity("cam");
-                cam.tag = "MainCamera";
-                cam.transform.position = new Vector3(0, 0, -10);
-                cam.AddComponent<Camera>().orthographicSize = 360;
-            }
-        }
+        public Engine e => scene.e;
 
-        public SpriteRenderer Add(Texture2D tex, float x, float y, int order)
-        {
-            using (e.Construct())
-            {
-                var s = e.CreateEntity(tex.name);
-                s.transform.position = new Vector3(x - 640, 360 - y, 0);
-                var sr = s.AddComponent<SpriteRenderer>();
-                sr.sprite = new Sprite(tex, pivot: Vector2.Zero, pixelsPerUnit: 1);
-                sr.sortingOrder = order;
-                return sr;
-            }
-        }
+        public SpriteRenderer Add(Texture2D tex, float x, float y, int order) => scene.Add(tex, x, y, order);
 
         public string Draw(int frames = 1)
         {
-            for (int i = 0; i < frames; i++)
-            {
-                e.Frame();
-                e.Rendering.Render(log);
-            }
+            for (int i = 0; i < frames; i++) scene.Frame(log);
             return string.Join(", ", log.calls);
         }
     }
