@@ -31,6 +31,9 @@ public sealed class DesktopHost
     /// </summary>
     public const double RefreshSeconds = 1.0;
 
+    /// <summary>The same once GLFW tells the game when the window's contents are lost (<see cref="WindowDamageHook"/>).</summary>
+    public const double HeardRefreshSeconds = 10;
+
     /// <summary>After a scene change, textures not drawn in this many drawn frames leave the graphics card.</summary>
     public const int UnusedFrames = 2;
 
@@ -143,6 +146,7 @@ public sealed class DesktopHost
             input?.Dispose();
             render?.Dispose();
             audio?.Dispose();
+            WindowDamageHook.Uninstall();
             Raylib.CloseWindow();
         }
     }
@@ -181,6 +185,9 @@ public sealed class DesktopHost
         long recordedAt = -1;
         var rate = new PresentRate();
         using var stop = new StopSignals();
+        string? deaf = WindowDamageHook.TryInstall();
+        if (deaf is not null) log.Info($"window: an unchanged picture is drawn again every {RefreshSeconds} s ({deaf})");
+        double refresh = deaf is null ? HeardRefreshSeconds : RefreshSeconds;
 
         while (!Raylib.WindowShouldClose() && !engine.Application.quitRequested && !stop.requested)
         {
@@ -195,7 +202,7 @@ public sealed class DesktopHost
             {
                 // In the background: no game frames and no sound. A visible window keeps its
                 // last picture (shown again now and then); a minimised one draws nothing.
-                if (!Raylib.IsWindowMinimized() && (WindowState(render) != shownState || Raylib.GetTime() - shownAt >= HeldRefreshSeconds))
+                if (!Raylib.IsWindowMinimized() && (WindowDamageHook.TakeDamage() || WindowState(render) != shownState || Raylib.GetTime() - shownAt >= HeldRefreshSeconds))
                 {
                     engine.Rendering.Render(recorder);
                     recorder.Replay();
@@ -233,7 +240,7 @@ public sealed class DesktopHost
             // game frame run there is nothing new to look at: a still menu or map then costs the
             // game frames only. A run with a frame count draws every frame.
             var state = WindowState(render);
-            bool due = lockstep || state != shownState || Raylib.GetTime() - shownAt >= RefreshSeconds;
+            bool due = WindowDamageHook.TakeDamage() | lockstep || state != shownState || Raylib.GetTime() - shownAt >= refresh;
             // A minimised window (kept running by the player's choice) shows nothing.
             if (state.minimised && !lockstep) due = false;
             if (due || framesRun != recordedAt)

@@ -28,26 +28,10 @@ public static unsafe class MouseButtonHook
         if (listener is not null) return "already installed";
         window = (nint)Raylib.GetWindowHandle();
         if (window == 0) return "no window";
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)) return "raylib not found";
-        nint anchor;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, Anchor, out anchor)) return $"raylib lacks {Anchor}";
-        }
-        finally
-        {
-            NativeLibrary.Free(library); // the runtime's own load keeps it in memory
-        }
-        if (MappedFile((ulong)anchor) is not { } mapped) return "raylib's file is not in the memory map";
-        var symbols = ElfSymbols.Functions(mapped.path, Anchor, Setter);
-        if (!symbols.TryGetValue(Anchor, out var anchorValue) || !symbols.TryGetValue(Setter, out var setterValue))
-            return $"{Setter} is not in {mapped.path}'s symbol table";
-        // Symbol values are offsets from the load address; a mismatch means the file on disk is not the one loaded.
-        ulong loadAddress = (ulong)anchor - anchorValue;
-        if (mapped.start - mapped.fileOffset != loadAddress) return $"{mapped.path} does not match the loaded raylib";
+        if (GlfwFunction(Setter, out var why) is not { } setter) return why;
 
         listener = onButton;
-        setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(loadAddress + setterValue);
+        setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setter;
         raylibCallback = setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
         if (raylibCallback == 0)
         {
@@ -73,6 +57,52 @@ public static unsafe class MouseButtonHook
         ((delegate* unmanaged[Cdecl]<nint, int, int, int, void>)raylibCallback)(w, button, action, mods);
         // GLFW: 1 press, 0 release.
         listener?.Invoke(button, action != 0);
+    }
+
+    /// <summary>
+    /// The address of one of the GLFW functions built into raylib (not exported: found through the
+    /// library file's full symbol table, checked against the loaded copy), or null and why not.
+    /// </summary>
+    public static nint? GlfwFunction(string name, out string why)
+    {
+        why = "";
+        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library))
+        {
+            why = "raylib not found";
+            return null;
+        }
+        nint anchor;
+        try
+        {
+            if (!NativeLibrary.TryGetExport(library, Anchor, out anchor))
+            {
+                why = $"raylib lacks {Anchor}";
+                return null;
+            }
+        }
+        finally
+        {
+            NativeLibrary.Free(library); // the runtime's own load keeps it in memory
+        }
+        if (MappedFile((ulong)anchor) is not { } mapped)
+        {
+            why = "raylib's file is not in the memory map";
+            return null;
+        }
+        var symbols = ElfSymbols.Functions(mapped.path, Anchor, name);
+        if (!symbols.TryGetValue(Anchor, out var anchorValue) || !symbols.TryGetValue(name, out var value))
+        {
+            why = $"{name} is not in {mapped.path}'s symbol table";
+            return null;
+        }
+        // Symbol values are offsets from the load address; a mismatch means the file on disk is not the one loaded.
+        ulong loadAddress = (ulong)anchor - anchorValue;
+        if (mapped.start - mapped.fileOffset != loadAddress)
+        {
+            why = $"{mapped.path} does not match the loaded raylib";
+            return null;
+        }
+        return (nint)(loadAddress + value);
     }
 
     /// <summary>The mapped file holding <paramref name="address"/>, from /proc/self/maps.</summary>

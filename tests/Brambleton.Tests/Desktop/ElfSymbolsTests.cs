@@ -35,6 +35,30 @@ public sealed class ElfSymbolsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("glfwSetMouseButtonCallback")]
+    // The window hears when its contents are lost through this one, and redraws then.
+    [InlineData("glfwSetWindowRefreshCallback")]
+    public void FindsTheLoadedGlfwFunctionsTheWindowHooks(string name)
+    {
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64) return;
+        Assert.True(NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library));
+        try
+        {
+            var at = MouseButtonHook.GlfwFunction(name, out var why);
+            Assert.True(at is not null, why);
+            long init = NativeLibrary.GetExport(library, "InitWindow");
+            var found = ElfSymbols.Functions(ShippedRaylib, "InitWindow", name);
+            Assert.Equal((long)found[name] - (long)found["InitWindow"], (long)at!.Value - init);
+            Assert.Null(MouseButtonHook.GlfwFunction("NoSuchFunction", out why));
+            Assert.Contains("NoSuchFunction", why);
+        }
+        finally
+        {
+            NativeLibrary.Free(library);
+        }
+    }
+
+    [Theory]
     [InlineData(0)] // empty
     [InlineData(64)] // the header alone: its section table lies past the end
     [InlineData(-1)] // not ELF at all
