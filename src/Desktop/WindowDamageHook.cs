@@ -25,7 +25,7 @@ public static unsafe class WindowDamageHook
         if (installed) return "already installed";
         window = (nint)Raylib.GetWindowHandle();
         if (window == 0) return "no window";
-        if (MouseButtonHook.GlfwFunction(Setter, out var why) is not { } setter) return why;
+        if (RaylibGlfw.Function(Setter, out var why) is not { } setter) return why;
         setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setter;
         previous = setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnRefresh);
         installed = true;

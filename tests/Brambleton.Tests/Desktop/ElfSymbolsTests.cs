@@ -44,12 +44,12 @@ public sealed class ElfSymbolsTests : IDisposable
         Assert.True(NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library));
         try
         {
-            var at = MouseButtonHook.GlfwFunction(name, out var why);
+            var at = RaylibGlfw.Function(name, out var why);
             Assert.True(at is not null, why);
             long init = NativeLibrary.GetExport(library, "InitWindow");
             var found = ElfSymbols.Functions(ShippedRaylib, "InitWindow", name);
             Assert.Equal((long)found[name] - (long)found["InitWindow"], (long)at!.Value - init);
-            Assert.Null(MouseButtonHook.GlfwFunction("NoSuchFunction", out why));
+            Assert.Null(RaylibGlfw.Function("NoSuchFunction", out why));
             Assert.Contains("NoSuchFunction", why);
         }
         finally
